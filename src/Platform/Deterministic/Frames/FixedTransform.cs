@@ -1,0 +1,22 @@
+namespace Platform.Deterministic.Frames;
+
+/// <summary>Where an entity is and which way it faces, in world space.</summary>
+public struct FixedTransform(FixedVector3 position, FixedQuaternion rotation) : IComponent
+{
+    public FixedVector3 position = position;
+    public FixedQuaternion rotation = rotation;
+
+    public FixedTransform() : this(default, FixedQuaternion.identity)
+    {
+    }
+
+    public FixedTransform(FixedVector3 position) : this(position, FixedQuaternion.identity)
+    {
+    }
+
+    public readonly FixedVector3 forward => rotation * FixedVector3.forward;
+    public readonly FixedVector3 right => rotation * FixedVector3.right;
+    public readonly FixedVector3 up => rotation * FixedVector3.up;
+
+    public readonly FixedVector3 ToWorld(FixedVector3 localPoint) => position + rotation * localPoint;
+}
