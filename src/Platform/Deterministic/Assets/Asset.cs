@@ -33,6 +33,6 @@ public sealed class AssetException(string path, string field, string problem) : 
 [AttributeUsage(AttributeTargets.Field)]
 public sealed class InRangeAttribute(int min, int max = int.MaxValue) : Attribute
 {
-    public int min => min;
-    public int max => max;
+    public int min { get; } = min;
+    public int max { get; } = max;
 }

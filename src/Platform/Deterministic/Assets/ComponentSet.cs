@@ -74,7 +74,7 @@ public sealed class ComponentSet
 
     sealed class Entry<T>(T value, FieldInfo[]? given) : Entry where T : unmanaged, IComponent
     {
-        public T value => value;
+        public T value { get; } = value;
 
         public override Entry Over(ComponentSet under)
         {

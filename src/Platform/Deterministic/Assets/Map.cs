@@ -38,5 +38,5 @@ public sealed class PlacedEntity
     public ComponentSet? components;
 
     internal void Create(Frame frame) =>
-        frame.Get(prototype).Create(frame, new FixedTransform(position, FixedQuaternion.Euler(0, yaw, 0)), components);
+        frame.Get(prototype).Create(frame, new FixedTransform(position, FixedQuaternion.FromYaw(yaw)), components);
 }

@@ -14,9 +14,9 @@ public struct FixedTransform(FixedVector3 position, FixedQuaternion rotation) : 
     {
     }
 
-    public readonly FixedVector3 forward => rotation * FixedVector3.forward;
-    public readonly FixedVector3 right => rotation * FixedVector3.right;
-    public readonly FixedVector3 up => rotation * FixedVector3.up;
+    public readonly FixedVector3 forward => rotation.forward;
+    public readonly FixedVector3 right => rotation.right;
+    public readonly FixedVector3 up => rotation.up;
 
     public readonly FixedVector3 ToWorld(FixedVector3 localPoint) => position + rotation * localPoint;
 }

@@ -11,7 +11,7 @@ abstract class ComponentStore(string name) : Store
     protected readonly List<int> leaving = [];
     protected ulong[] occupied = [];
 
-    public string name => name;
+    public string name { get; } = name;
     public int count { get; protected set; }
     public int pageCount => occupied.Length;
 
