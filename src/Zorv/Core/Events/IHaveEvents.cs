@@ -1,0 +1,6 @@
+namespace Zorv.Core.Events;
+
+public interface IHaveEvents
+{
+    EventMessenger events { get; }
+}
