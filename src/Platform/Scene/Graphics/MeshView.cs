@@ -1,0 +1,27 @@
+namespace Platform.Scene.Graphics;
+
+/// <summary>Draws a mesh at its object's place, for every camera that sees the object's layer.</summary>
+public sealed class MeshView : Component
+{
+    public Mesh? mesh;
+    public Material material = Material.lit;
+
+    /// <summary>Multiplies the mesh's colours. Values above 1 brighten.</summary>
+    public Color tint = Color.white;
+
+    /// <summary>Only opaque, lit materials cast shadows at all.</summary>
+    public bool castsShadow = true;
+
+    /// <summary>The place in the render world's list, or -1 while inactive.</summary>
+    internal int slot = -1;
+
+    RenderWorld? world;
+
+    protected override void OnActivated()
+    {
+        world = RenderWorld.current;
+        world.Add(this);
+    }
+
+    protected override void OnDeactivated() => world?.Remove(this);
+}
