@@ -1,0 +1,7 @@
+namespace VelkasShared.Game;
+
+public enum CameraMode : byte
+{
+    ThirdPerson,
+    TopDown,
+}

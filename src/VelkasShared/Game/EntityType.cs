@@ -1,0 +1,10 @@
+namespace VelkasShared.Game;
+
+public enum EntityType : byte
+{
+    Unknown,
+    Player,
+    Unit,
+    Area,
+    Pickup,
+}
