@@ -6,7 +6,7 @@ public abstract class Asset
     /// <summary>The file's path below the database's folder, without ".json".</summary>
     public string path { get; internal set; } = "";
 
-    public long id { get; internal set; }
+    public long assetId { get; internal set; }
 
     /// <summary>The last segment of the path.</summary>
     public string name => path[(path.LastIndexOf('/') + 1)..];

@@ -63,9 +63,9 @@ public sealed class AssetDatabase(params Assembly[] gameAssemblies)
     void Register(string path, Asset asset)
     {
         asset.path = path;
-        asset.id = IdOf(path);
-        if (!byId.TryAdd(asset.id, asset))
-            throw new AssetException(path, "path", $"has the same id as \"{byId[asset.id].path}\"");
+        asset.assetId = IdOf(path);
+        if (!byId.TryAdd(asset.assetId, asset))
+            throw new AssetException(path, "path", $"has the same id as \"{byId[asset.assetId].path}\"");
         ordered.Add(asset);
     }
 }

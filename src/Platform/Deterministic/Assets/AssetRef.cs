@@ -9,7 +9,7 @@ public readonly record struct AssetRef<T>(long id) where T : Asset
 
     public bool isValid => id != 0;
 
-    public static implicit operator AssetRef<T>(T? asset) => new(asset?.id ?? 0);
+    public static implicit operator AssetRef<T>(T? asset) => new(asset?.assetId ?? 0);
 
     public AssetRef<TOther> As<TOther>() where TOther : Asset => new(id);
 
