@@ -17,6 +17,9 @@ public sealed class SceneObject : IDestroyable
     public Vector3 localScale = Vector3.One;
     public ITransformDriver? driver;
 
+    /// <summary>Spares a root object when a scene is loaded in place of everything else.</summary>
+    public bool outlivesScene;
+
     public SceneObject(string name = "", SceneObject? parent = null)
     {
         this.name = name;

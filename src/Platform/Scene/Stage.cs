@@ -132,7 +132,7 @@ public sealed class Stage : IDisposable
         RunOnMainThread(() =>
         {
             hooks.Send(Hook.Quit);
-            DestroyEverything();
+            DestroyRoots(_ => true);
         });
         preferences.Flush();
         foreach (IDisposable service in services.Values.OfType<IDisposable>())
@@ -140,11 +140,11 @@ public sealed class Stage : IDisposable
         active = null;
     }
 
-    internal void DestroyEverything()
+    internal void DestroyRoots(Predicate<SceneObject> mustGo)
     {
-        while (rootList.Count > 0)
+        while (rootList.Exists(mustGo))
         {
-            foreach (SceneObject root in rootList)
+            foreach (SceneObject root in rootList.FindAll(mustGo))
                 root.Destroy();
             FlushDestructions();
         }

@@ -7,7 +7,7 @@ namespace Platform.Scene.Assets;
 public sealed class AssetCatalog
 {
     readonly Dictionary<string, Lazy<object>> assets = [];
-    readonly Dictionary<string, Lazy<string>> textFiles = [];
+    readonly Dictionary<string, Lazy<object>> resources = [];
 
     /// <param name="resourcesFolder">Its JSON files become text resources, named by their path without the extension.</param>
     public AssetCatalog(string? resourcesFolder = null)
@@ -17,7 +17,7 @@ public sealed class AssetCatalog
         foreach (string file in Directory.EnumerateFiles(resourcesFolder, "*.json", SearchOption.AllDirectories))
         {
             string path = Path.ChangeExtension(Path.GetRelativePath(resourcesFolder, file), null).Replace('\\', '/');
-            textFiles[path] = new Lazy<string>(() => File.ReadAllText(file));
+            resources[path] = new Lazy<object>(() => File.ReadAllText(file));
         }
     }
 
@@ -33,6 +33,8 @@ public sealed class AssetCatalog
     public void AddTemplate(string address, Func<SceneObject> build) =>
         Add(address, () => new ViewTemplate(address[(address.LastIndexOf('/') + 1)..], build));
 
+    public void AddResource(string path, Func<object> make) => resources.Add(path, new Lazy<object>(make));
+
     public bool Contains(string address) => assets.ContainsKey(address);
 
     /// <summary>Null when the address is unknown or holds another kind of asset.</summary>
@@ -45,6 +47,6 @@ public sealed class AssetCatalog
         return Load<T>(address);
     }
 
-    /// <summary>A file of the resources folder, or null. Text is the only kind that it holds.</summary>
-    public T? LoadResource<T>(string path) where T : class => textFiles.GetValueOrDefault(path)?.Value as T;
+    /// <summary>The text of a file of the resources folder, or an added resource; null when there is none of that kind.</summary>
+    public T? LoadResource<T>(string path) where T : class => resources.GetValueOrDefault(path)?.Value as T;
 }

@@ -12,7 +12,7 @@ public sealed class SceneLoader
     public Task<SceneObject> LoadSingle(string address) => Request(() =>
     {
         ViewTemplate scene = Find(address);
-        stage.DestroyEverything();
+        stage.DestroyRoots(root => !root.outlivesScene);
         return scene.Instantiate();
     });
 

@@ -1,0 +1,6 @@
+namespace Zorv.Engine.Assets;
+
+public interface ITemplateProvider
+{
+    ViewTemplate? GetTemplate(string? path);
+}
