@@ -89,8 +89,7 @@ sealed class ComponentStore<T>() : ComponentStore(typeof(T).ToString()) where T 
             ulong bits = other.occupied[page];
             if (bits == 0)
                 continue;
-            Range used = BitOperations.TrailingZeroCount(bits)..(BitOperations.Log2(bits) + 1);
-            other.pages[page].AsSpan(used).CopyTo(Page(page).AsSpan(used));
+            CopyOccupied(bits, other.pages[page]!, Page(page));
             occupied[page] = bits;
         }
     }
@@ -107,6 +106,20 @@ sealed class ComponentStore<T>() : ComponentStore(typeof(T).ToString()) where T 
             }
         }
         return sum;
+    }
+
+    /// <summary>One block move for each run of neighbours, so the gaps between scattered components cost nothing.</summary>
+    static void CopyOccupied(ulong bits, T[] from, T[] to)
+    {
+        while (bits != 0)
+        {
+            int start = BitOperations.TrailingZeroCount(bits);
+            int length = BitOperations.TrailingZeroCount(~(bits >> start));
+            from.AsSpan(start, length).CopyTo(to.AsSpan(start));
+
+            // The carry runs through the lowest run of ones and clears it.
+            bits &= bits + Bit(start);
+        }
     }
 
     T[] Page(int page)
