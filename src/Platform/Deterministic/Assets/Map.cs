@@ -1,3 +1,6 @@
+using Platform.Deterministic.Navigation;
+using Platform.Deterministic.Physics;
+
 namespace Platform.Deterministic.Assets;
 
 /// <summary>A level, centred on the origin. A game may derive from it to generate its content when it is loaded.</summary>
@@ -15,6 +18,18 @@ public class Map : Asset
 
     public List<PlacedEntity> entities = [];
 
+    /// <summary>Without it, only colliders carry what walks or falls.</summary>
+    public Ground? ground;
+
+    public List<StaticCollider> colliders = [];
+
+    /// <summary>The walkable grids to bake, each under its name.</summary>
+    public List<WalkSettings> meshes = [];
+
+    WalkableGrid?[] grids = [];
+
+    public StaticWorld world { get; private set; } = StaticWorld.empty;
+
     public Fixed sizeX => extents.x > 0 ? extents.x : worldSize;
     public Fixed sizeZ => extents.y > 0 ? extents.y : worldSize;
 
@@ -22,7 +37,28 @@ public class Map : Asset
     {
         for (int i = 0; i < entities.Count; i++)
             Require(assets.Find(entities[i].prototype) != null, $"entities[{i}].prototype", "is missing");
+        for (int i = 0; i < meshes.Count; i++)
+            Require(meshes[i].cellSize >= Fixed.tenth, $"meshes[{i}].cellSize", "must be at least 0.1");
+        Require(ground?.spacing > 0 || ground == null, "ground.spacing", "must be positive");
+        Require(ground?.isComplete != false, "ground.heights", "must fill at least two rows of two or more columns");
+        world = new StaticWorld(ground?.ToHeightField(), colliders);
+        grids = new WalkableGrid?[meshes.Count];
     }
+
+    /// <summary>The walkable grid of that name, or null. It is baked on first use, so maps that nobody plays cost nothing.</summary>
+    public WalkableGrid? FindMesh(string name) => MeshAt(IndexOfMesh(name));
+
+    internal int IndexOfMesh(string name)
+    {
+        int index = meshes.Count - 1;
+        while (index >= 0 && meshes[index].name != name)
+            index--;
+        return index;
+    }
+
+    // Matches on two threads may both bake a grid; they get equal ones.
+    internal WalkableGrid? MeshAt(int index) =>
+        (uint)index < grids.Length ? grids[index] ??= new WalkableGrid(world, sizeX, sizeZ, meshes[index]) : null;
 }
 
 /// <summary>An entity that exists from the start of a match.</summary>

@@ -15,6 +15,7 @@ public sealed class Frame
     readonly List<(int player, JoinData data)> arrivals = [];
     readonly List<IFrameCache> caches = [];
     Header header;
+    long runCount;
 
     public Frame(MatchSetup setup)
     {
@@ -41,6 +42,9 @@ public sealed class Frame
     /// <summary>The events of the latest tick. They are output, so they are neither copied nor checksummed.</summary>
     public EventQueue events { get; } = new();
 
+    /// <summary>Default outside a system's update.</summary>
+    internal SystemRun currentRun { get; private set; }
+
     /// <summary>Initialises the systems, then creates the map's entities.</summary>
     public void Start()
     {
@@ -58,7 +62,11 @@ public sealed class Frame
         entities.ReleaseDestroyed();
         AdmitArrivals();
         foreach (GameSystem system in Receivers<GameSystem>())
+        {
+            currentRun = new SystemRun(++runCount, entities.newestVersion);
             system.Update(this);
+        }
+        currentRun = default;
         Array.Clear(commands);
     }
 

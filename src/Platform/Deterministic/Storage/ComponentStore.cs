@@ -13,6 +13,10 @@ abstract class ComponentStore(string name) : Store
 
     public string name { get; } = name;
     public int count { get; protected set; }
+
+    /// <summary>Grows with every component stored, so that an index can tell it is out of date. Not part of the state.</summary>
+    public int putCount { get; protected set; }
+
     public int pageCount => occupied.Length;
 
     public ulong Occupied(int page) => page < occupied.Length ? occupied[page] : 0;
@@ -44,6 +48,7 @@ sealed class ComponentStore<T>() : ComponentStore(typeof(T).ToString()) where T 
     public void Put(int index, in T component)
     {
         Page(index / PageSize)[index % PageSize] = component;
+        putCount++;
         if (!Has(index))
             count++;
         occupied[index / PageSize] |= Bit(index);
