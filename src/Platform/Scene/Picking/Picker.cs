@@ -34,6 +34,6 @@ public sealed class Picker
         if ((layerMask >> target.layer & 1) == 0 || !Matrix4x4.Invert(target.worldMatrix, out Matrix4x4 toLocal))
             return null;
         float? distance = shape.Enter(Vector3.Transform(ray.origin, toLocal), Vector3.TransformNormal(ray.direction, toLocal));
-        return distance < maxDistance ? new RayHit(shape, ray.At(distance.Value), distance.Value) : null;
+        return distance < maxDistance ? new RayHit(shape, ray.PointAt(distance.Value), distance.Value) : null;
     }
 }
