@@ -52,7 +52,7 @@ public sealed class ThemedControlTests : IDisposable
     public void A_click_beside_an_open_list_only_closes_it()
     {
         Click(dropdown);
-        Click(close);
+        Click(Label("Settings"));
         Assert.False(dropdown.isOpen);
         Click(toggle);
         Assert.True(toggle.isOn);

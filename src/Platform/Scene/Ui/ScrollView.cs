@@ -45,7 +45,7 @@ public sealed class ScrollView : UiComponent, IDragTarget, IWheelTarget, ILayout
     {
         isDragged = true;
         velocity = Vector2.Zero;
-        lastPoint = view.ScreenToLocal(pointer.position);
+        lastPoint = view.ScreenToLocal(pointer.position - pointer.delta);
     }
 
     public void OnDrag(Pointer pointer)
