@@ -95,7 +95,11 @@ sealed class AssetReader(TypeCatalog types, string path, List<AssetLink> links)
         if (type == typeof(FixedVector2))
             return Numbers(array, at) is [var x, var y] ? new FixedVector2(x, y) : throw Fault(at, "expected [x, y]");
         if (type == typeof(FixedVector3))
-            return Numbers(array, at) is [var x, var y, var z] ? new FixedVector3(x, y, z) : throw Fault(at, "expected [x, y, z]");
+        {
+            return Numbers(array, at) is [var x, var y, var z]
+                ? new FixedVector3(x, y, z)
+                : throw Fault(at, "expected [x, y, z]");
+        }
         if (type == typeof(FixedQuaternion))
         {
             return Numbers(array, at) is [var pitch, var yaw, var roll]

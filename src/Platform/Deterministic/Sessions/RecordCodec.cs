@@ -89,7 +89,8 @@ public static class RecordCodec
             .OrderBy(field => field.MetadataToken));
 
     static bool IsUnmanaged(Type type) =>
-        type.IsPrimitive || type.IsValueType && type.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+        type.IsPrimitive || type.IsValueType && type
+            .GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
             .All(field => IsUnmanaged(field.FieldType));
 
     abstract class ValueCodec

@@ -31,7 +31,7 @@ public sealed class SessionRunner : IDisposable
         game.Attach(this);
     }
 
-    /// <summary>Raised once, from an update: before the first tick or, for a late joiner, on catching up. Add players here.</summary>
+    /// <summary>Raised once, before the first tick or, for a late joiner, on catching up. Add players here.</summary>
     public event Action<SimulationGame>? gameStarted;
 
     /// <summary>Raised when the predicted frame has changed, before the events of that change are delivered.</summary>

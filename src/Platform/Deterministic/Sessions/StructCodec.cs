@@ -43,7 +43,8 @@ static class StructCodec<T> where T : unmanaged
         return true;
     }
 
-    static ref TField At<TField>(ref T value, int offset) => ref Unsafe.As<T, TField>(ref Unsafe.AddByteOffset(ref value, offset));
+    static ref TField At<TField>(ref T value, int offset) =>
+        ref Unsafe.As<T, TField>(ref Unsafe.AddByteOffset(ref value, offset));
 
     static IEnumerable<(int, int, bool)> Primitives(Type type, int offset)
     {
