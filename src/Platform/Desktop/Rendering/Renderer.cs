@@ -1,0 +1,59 @@
+using Platform.Scene.Ui;
+
+namespace Platform.Desktop.Rendering;
+
+/// <summary>Turns a stage into a picture in the window's back buffer.</summary>
+sealed class Renderer
+{
+    const int FramesBetweenSweeps = 60;
+
+    readonly GpuResources resources = new();
+    readonly CameraPass cameraPass;
+    readonly InterfacePass interfacePass;
+    readonly List<Camera> cameras = [];
+    int frameCount;
+
+    public Renderer()
+    {
+        cameraPass = new CameraPass(resources);
+        interfacePass = new InterfacePass(resources);
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+    }
+
+    public void Draw(Stage stage, DrawTarget window)
+    {
+        var world = stage.Service<RenderWorld>();
+        world.TakeCamerasToDraw(cameras);
+        foreach (var camera in cameras)
+        {
+            if (camera.target is null)
+                cameraPass.Draw(world, camera, window);
+            else
+                DrawToTexture(world, camera, camera.target);
+        }
+
+        if (cameras is not [.., { target: null }])
+            window.Begin(Color.black);
+        interfacePass.Draw(stage.Service<UiSystem>().BuildDrawList(), stage.screenSize, window);
+
+        foreach (var path in world.pendingCaptures)
+            ScreenCapture.Save(window, path);
+        world.pendingCaptures.Clear();
+
+        if (++frameCount % FramesBetweenSweeps == 0)
+            resources.FreeAbandoned();
+    }
+
+    void DrawToTexture(RenderWorld world, Camera camera, RenderTexture target)
+    {
+        var texture = resources.textures[target];
+        cameraPass.Draw(world, camera, texture.target);
+        if (!target.isSmooth)
+            return;
+
+        if (camera.isRunning)
+            texture.DropMipmaps();
+        else
+            texture.BuildMipmaps();
+    }
+}
