@@ -1,0 +1,3 @@
+global using System.Numerics;
+global using Platform.Scene;
+global using Platform.Scene.Graphics;
