@@ -1,0 +1,13 @@
+namespace Velkas.Simulation.Movement;
+
+/// <summary>Finds an enemy within weapon range for eyes that nothing else holds.</summary>
+public sealed class LookAroundSystem : EntitySystem<LookAround, FixedTransform>
+{
+    protected override void Update(Frame frame, EntityId entity, ref LookAround lookAround, ref FixedTransform _)
+    {
+        if (frame.Has<DeadMarker>(entity) || !Timer.CountDown(ref lookAround.searchDelay, frame.deltaTime))
+            return;
+        lookAround.lookTarget = UnitBehaviorUtils.FindAttackTargetCandidate(frame, entity, sightRange: 0);
+        lookAround.searchDelay = InteractUtils.aimingDelayMax;
+    }
+}
