@@ -1,0 +1,8 @@
+namespace Velkas.Simulation.Abilities;
+
+public enum AbilityTargetingMode
+{
+    None,
+    Direction,
+    PointOrEntity,
+}

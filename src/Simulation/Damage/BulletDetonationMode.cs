@@ -1,0 +1,9 @@
+namespace Velkas.Simulation.Damage;
+
+public enum BulletDetonationMode
+{
+    Impact,
+    Timed,
+    TimedOrImpact,
+    TimedAndImpact,
+}

@@ -1,0 +1,5 @@
+namespace Velkas.Simulation.Events;
+
+public readonly record struct EventOnGameStarted : IEvent;
+
+public readonly record struct EventOnGameEnded : IEvent;

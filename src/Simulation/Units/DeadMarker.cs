@@ -1,0 +1,4 @@
+namespace Velkas.Simulation.Units;
+
+/// <summary>Added by death, removed by revival.</summary>
+public struct DeadMarker : IComponent;

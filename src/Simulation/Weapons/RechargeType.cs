@@ -1,0 +1,8 @@
+namespace Velkas.Simulation.Weapons;
+
+public enum RechargeType
+{
+    MagazineCharge,
+    SingleAmmoCharge,
+    AutoCharge,
+}
