@@ -32,15 +32,15 @@ public sealed class LeaveAreaCommand : GameCommandBase
             return;
         if (action.actionType != EntityActionType.None)
         {
-            if (!ActionUtils.CanInterruptAction(true, EntityActionType.LeaveArea, action.actionType))
+            if (!UnitActionUtils.CanInterruptAction(true, EntityActionType.LeaveArea, action.actionType))
             {
                 PendingActionUtils.TrySetPendingLeaveArea(frame, entity);
                 return;
             }
 
-            ActionUtils.InterruptAction(frame, entity, ref action);
+            UnitActionUtils.InterruptAction(frame, entity, ref action);
         }
 
-        ActionUtils.StartAction(frame, entity, EntityActionType.LeaveArea, MagicNumbers.leaveAreaTime, default);
+        UnitActionUtils.StartAction(frame, entity, EntityActionType.LeaveArea, MagicNumbers.leaveAreaTime, default);
     }
 }

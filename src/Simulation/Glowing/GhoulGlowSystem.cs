@@ -42,7 +42,7 @@ public sealed class GhoulGlowSystem : EntitySystem<Glow>, IOnGlowLevelChanged
 
     public void OnGlowLevelChanged(Frame frame, EntityId entity, int glowLevel)
     {
-        ref CharacterBody character = ref frame.Find<CharacterBody>(entity, out bool walks);
+        ref CharacterController character = ref frame.Find<CharacterController>(entity, out bool walks);
         if (!walks || !frame.TryGet(entity, out GlowMovementModifier modifier))
             return;
         character.settings = glowLevel switch

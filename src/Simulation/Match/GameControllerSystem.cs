@@ -5,13 +5,12 @@ public sealed class GameControllerSystem : GameSystem, IOnGameStarted, IOnGameEn
 {
     public const int playerTeamId = 1;
     public const int nonPlayerTeamId = 2;
-    const int RoundSeconds = 1200;
 
     public override void OnInit(Frame frame) => frame.gameController = new GameController
     {
         gameState = GameState.Prepare,
         gameType = frame.runtimeConfig.gameType,
-        gameDuration = RoundSeconds,
+        gameDuration = MagicNumbers.gameRoundTime,
         players = frame.AllocateList<EntityId>(),
         heroBattleStats = frame.AllocateList<HeroBattleStat>(),
     };

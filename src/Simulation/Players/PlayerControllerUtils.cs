@@ -3,7 +3,7 @@ namespace Velkas.Simulation.Players;
 public static class PlayerControllerUtils
 {
     /// <summary>Items that each living squad member can carry.</summary>
-    public const int CapacityPerMember = 20;
+    public const int CapacityPerMember = MagicNumbers.maxInventoryItemsPerAliveHero;
 
     public static void SetPlayerControlEntity(
         Frame frame, EntityId playerEntity, EntityId controlEntity, EntityId subControlEntity)

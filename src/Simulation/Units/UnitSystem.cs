@@ -59,7 +59,7 @@ public sealed class UnitSystem : GameSystem,
         ref Collider collider = ref frame.Find<Collider>(entity, out bool collides);
         if (collides)
             collider.isTrigger = !solid;
-        ref CharacterBody character = ref frame.Find<CharacterBody>(entity, out bool walks);
+        ref CharacterController character = ref frame.Find<CharacterController>(entity, out bool walks);
         if (walks)
             character.isActive = solid;
     }
