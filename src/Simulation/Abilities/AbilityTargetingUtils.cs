@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Velkas.Simulation.Abilities;
 
 /// <summary>Which ability a player is aiming.</summary>

@@ -1,3 +1,5 @@
+using Velkas.Simulation.Actions.Processors;
+
 namespace Velkas.Simulation.Actions;
 
 /// <summary>Runs each unit's one timed action, and starts its queued action when that comes due.</summary>

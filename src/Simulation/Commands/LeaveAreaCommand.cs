@@ -38,9 +38,9 @@ public sealed class LeaveAreaCommand : GameCommandBase
                 return;
             }
 
-            UnitActionUtils.InterruptAction(frame, entity, ref action);
+            UnitActionSystem.InterruptAction(frame, entity, ref action);
         }
 
-        UnitActionUtils.StartAction(frame, entity, EntityActionType.LeaveArea, MagicNumbers.leaveAreaTime, default);
+        UnitActionSystem.StartAction(frame, entity, EntityActionType.LeaveArea, MagicNumbers.leaveAreaTime, default);
     }
 }

@@ -48,10 +48,10 @@ public static class InteractUtils
         }
 
         if (acts && running.actionType != EntityActionType.None)
-            UnitActionUtils.InterruptAction(frame, source, ref running);
+            UnitActionSystem.InterruptAction(frame, source, ref running);
         ActionData data = default;
         data.interactData.targetEntity = target;
-        UnitActionUtils.StartAction(frame, source, actionType, DurationOf(frame, actionType, target), data);
+        UnitActionSystem.StartAction(frame, source, actionType, DurationOf(frame, actionType, target), data);
         UnitUtils.ResetUnitTarget(frame, source);
     }
 

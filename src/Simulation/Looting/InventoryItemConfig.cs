@@ -4,7 +4,7 @@ namespace Velkas.Simulation.Looting;
 public abstract class InventoryItemConfig : Asset
 {
     /// <summary>The id under which results and the player's storage list the item.</summary>
-    public new string id = "";
+    public string id = "";
 
     /// <summary>The item as it lies in the world.</summary>
     public AssetRef<EntityPrototype> lootPrototype;

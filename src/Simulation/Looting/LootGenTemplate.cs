@@ -3,7 +3,7 @@ namespace Velkas.Simulation.Looting;
 /// <summary>What a chest or a corpse drops.</summary>
 public sealed class LootGenTemplate : Asset
 {
-    public new string id = "";
+    public string id = "";
 
     /// <summary>The number of items dropped.</summary>
     [InRange(0)]

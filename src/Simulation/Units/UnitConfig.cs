@@ -4,7 +4,7 @@ namespace Velkas.Simulation.Units;
 public sealed class UnitConfig : Asset
 {
     /// <summary>The unit template id, under which statistics and results list the unit.</summary>
-    public new string id = "";
+    public string id = "";
 
     public string icon = "";
     public string title = "";

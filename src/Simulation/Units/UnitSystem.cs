@@ -12,7 +12,7 @@ public sealed class UnitSystem : GameSystem,
     {
         CombatFamilyResolveUtils.ApplyFamiliesForEntity(frame, entity);
         if (frame.Has<PlayerLink>(entity))
-            WeaponUtils.FillWeaponInventoryToFull(frame, entity);
+            WeaponRechargeUtils.FillWeaponInventoryToFull(frame, entity);
         ref Look look = ref frame.Find<Look>(entity, out bool found);
         if (found)
             look.aimRange = AimRange(look, FindAimingWeapon(frame, entity));

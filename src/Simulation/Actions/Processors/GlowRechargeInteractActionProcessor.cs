@@ -6,6 +6,6 @@ public sealed class GlowRechargeInteractActionProcessor : InteractActionProcesso
     public override void ProcessCompleteAction(Frame frame, EntityId entity, ref CurrentAction action)
     {
         if (frame.TryGet(TargetOf(ref action), out GlowSource source) && frame.Has<Glow>(entity))
-            GhoulGlowSystem.AddGlowValue(frame, entity, source.chargeValue, source.overCharge);
+            GhoulGlowSystem.AddGlowValue(frame, entity, ref frame.Get<Glow>(entity), source.chargeValue, source.overCharge);
     }
 }

@@ -34,7 +34,7 @@ public sealed class OpenLootBoxInteractActionProcessor : InteractActionProcessor
         FixedVector3 origin = transform.ToWorld(body.center + new FixedVector3(0, 0, body.sizeRadius + 1));
         for (int roll = 0; roll < template.rolls; roll++)
         {
-            LootGenItem item = template.items[frame.random.NextInclusive(0, template.items.Length - 1)];
+            LootGenItem item = template.items[frame.random.NextInclusive(0, template.items.Count - 1)];
             if (frame.Find(item.itemConfig) is not { lootPrototype.isValid: true } config)
                 continue;
             SpawnUtils.TryResolveDropPositionOnNavmesh(

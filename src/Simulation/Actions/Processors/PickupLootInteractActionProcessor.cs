@@ -16,7 +16,7 @@ public sealed class PickupLootInteractActionProcessor : InteractActionProcessor
         ref Loot loot = ref frame.Find<Loot>(target, out bool isLoot);
         if (!isLoot || loot.collected || !frame.TryGet(entity, out PlayerLink link) || !frame.Has<Inventory>(link.playerEntity))
             return;
-        int added = InventoryUtils.AddItemToInventoryPartial(frame, ref frame.Get<Inventory>(link.playerEntity), loot.item);
+        int added = InventoryUtils.AddItemToInventoryPartial(frame, frame.Get<Inventory>(link.playerEntity), loot.item);
         if (added < 1)
             return;
 
