@@ -1,0 +1,94 @@
+using Platform.Deterministic.Assets;
+using Platform.Deterministic.Frames;
+using Platform.Deterministic.Sessions;
+using Platform.Deterministic.Systems;
+using Velkas.Simulation.Looting;
+using Velkas.Simulation.Match;
+using Velkas.Simulation.Players;
+using Velkas.Simulation.Units;
+
+namespace Workbench.Matches;
+
+/// <summary>One local survival match, played by the autopilot to its end.</summary>
+sealed class AutopilotMatch
+{
+    readonly VelkasSimulationGame game = new();
+    readonly SessionRunner runner;
+    readonly int maxTicks;
+
+    public AutopilotMatch(AssetDatabase assets, MatchRequest request)
+    {
+        var config = new RuntimeConfig
+        {
+            gameType = GameType.Survival,
+            seed = request.seed,
+            enemyLevelModifier = request.enemyLevelModifier,
+            map = assets.Get<Map>($"Maps/{request.map}"),
+            simulationConfig = assets.Get<SimulationConfig>("VelkasConfigSimulation"),
+            systemsConfig = assets.Get<SystemsConfig>("VelkasConfigSystems"),
+        };
+        var player = new RuntimePlayer
+        {
+            playerAvatar = assets.Get<EntityPrototype>("Game/Entities/PlayerEntityPrototype"),
+            heroes = [.. request.heroes.Select(id => new HeroLoadout { entityPrototype = HeroPrototype(assets, id) })],
+            autoFireOn = true,
+            teamId = GameControllerSystem.playerTeamId,
+            isBot = true,
+        };
+        maxTicks = request.maxTicks;
+        runner = new SessionRunner(game, assets, config, transport: new LocalTransport(request.rollback));
+        runner.gameStarted += _ => game.AddPlayer(0, player);
+    }
+
+    Frame frame => game.predictedFrame;
+    EntityId playerEntity => VelkasSimulationGame.FindPlayerEntityBySlot(frame, game.localPlayer);
+
+    public MatchReport Play()
+    {
+        var meter = new TickMeter();
+        int peakEntities = 0;
+        string? outcome;
+        do
+        {
+            meter.RunTick(runner);
+            peakEntities = Math.Max(peakEntities, frame.entityCount);
+            outcome = Outcome();
+        }
+        while (outcome == null);
+        runner.Shutdown();
+        int kills = frame.List(frame.gameController.heroBattleStats).ToArray().Sum(row => row.kills);
+        return new MatchReport(outcome, frame.tick, $"{frame.Checksum():x16}", Backpack(), kills, peakEntities,
+            meter.meanMs, meter.p99Ms, meter.bytesPerTick);
+    }
+
+    static EntityPrototype HeroPrototype(AssetDatabase assets, string heroId) =>
+        assets.All<EntityPrototype>().FirstOrDefault(prototype =>
+            prototype.components.TryGet(out Unit unit) && assets.Find(unit.config)?.id == heroId)
+        ?? throw new KeyNotFoundException($"There is no hero \"{heroId}\".");
+
+    string? Outcome()
+    {
+        if (frame.Has<EvacuatedMarker>(playerEntity))
+            return "evacuated";
+
+        // The end of the round kills every unit, so it must be told apart from a wipe first.
+        if (frame.gameController.gameState == GameState.Ended)
+            return "timeout";
+        if (playerEntity.isNone)
+            throw new InvalidOperationException("The squad was not admitted to the match.");
+        if (PlayerControllerUtils.AreAllSquadMembersDead(frame, playerEntity))
+            return "wiped";
+        return frame.tick >= maxTicks ? "stopped" : null;
+    }
+
+    SortedDictionary<string, int> Backpack()
+    {
+        var counts = new SortedDictionary<string, int>(StringComparer.Ordinal);
+        foreach (InventoryItem item in frame.List(frame.Get<Inventory>(playerEntity).items))
+        {
+            string id = frame.Get(item.config).id;
+            counts[id] = counts.GetValueOrDefault(id) + InventoryUtils.GetItemCount(item);
+        }
+        return counts;
+    }
+}
