@@ -1,0 +1,38 @@
+using Platform.Scene.Ui;
+
+namespace Velkas.Client.App.Common;
+
+/// <summary>A button that is held: pressed until the pointer is lifted or leaves it.</summary>
+public sealed class UiButton : UiComponent, IPressTarget, IHoverTarget
+{
+    public event Action? onButtonDown;
+
+    /// <summary>Raised as the button leaves its up state, that is on a press and never on a release. The squad buttons rely on it.</summary>
+    public event Action? onButtonUp;
+
+    public event Action? onButtonStateChanged;
+
+    public bool isPressed { get; private set; }
+
+    public void SetPressedState(bool pressed)
+    {
+        if (pressed == isPressed)
+            return;
+        if (pressed)
+            onButtonUp?.Invoke();
+        isPressed = pressed;
+        if (pressed)
+            onButtonDown?.Invoke();
+        onButtonStateChanged?.Invoke();
+    }
+
+    void IPressTarget.OnPress(Pointer pointer) => SetPressedState(true);
+
+    void IPressTarget.OnRelease(Pointer pointer) => SetPressedState(false);
+
+    void IHoverTarget.OnHoverStart(Pointer pointer) { }
+
+    void IHoverTarget.OnHoverEnd(Pointer pointer) => SetPressedState(false);
+
+    protected override void OnDeactivated() => SetPressedState(false);
+}
