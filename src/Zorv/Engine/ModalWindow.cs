@@ -10,7 +10,8 @@ public class ModalWindow : UiElement
 
     ModalWindowsManager? manager => isInitialized && ZorvUi.instance?.windows is { isDisposed: false } windows ? windows : null;
 
-    public static T Create<T>(ViewTemplate? template, bool initialize = true, bool setActive = true) where T : ModalWindow, new() =>
+    public static T Create<T>(ViewTemplate? template, bool initialize = true, bool setActive = true)
+        where T : ModalWindow, new() =>
         Create<T>(template, ZorvUi.required.GetLayer(UiLayerId.Windows).sceneObject, initialize, setActive);
 
     /// <summary>The back key, which only the top window receives.</summary>

@@ -1,6 +1,6 @@
 namespace Zorv.Engine;
 
-/// <summary>The stack of open windows. One invisible background lies right below the top one and takes the outside clicks.</summary>
+/// <summary>The stack of open windows. An invisible background right below the top one takes the outside clicks.</summary>
 public sealed class ModalWindowsManager : ZorvBehaviour
 {
     readonly List<ModalWindow> items = [];

@@ -7,12 +7,12 @@ public class UiElement : ZorvBehaviour
 {
     public LayoutRect rectTransform => field ??= LayoutRect.Of(sceneObject);
 
-    /// <summary>A bare element, on the default layer unless given a parent. It is initialized before its first hook runs.</summary>
+    /// <summary>A bare element, on the default layer unless given a parent. It is initialized before any hook.</summary>
     public static T Create<T>(SceneObject? parent = null, bool initialize = true, bool setActive = true)
         where T : UiElement, new() =>
         Place<T>(LayoutRect.Create(typeof(T).Name).sceneObject, parent, initialize, setActive);
 
-    /// <summary>An element from a template. One that the template carries has had its creation hook before it is initialized.</summary>
+    /// <summary>An element from a template. If the template carries it, its creation hook runs before Initialize.</summary>
     public static T Create<T>(ViewTemplate? template, SceneObject? parent = null, bool initialize = true, bool setActive = true)
         where T : UiElement, new()
     {

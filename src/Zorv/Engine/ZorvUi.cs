@@ -25,7 +25,8 @@ public sealed class ZorvUi : ZorvBehaviour
     public LayoutRect rectTransform => LayoutRect.Of(sceneObject);
 
     /// <summary>A layer is made on first use, directly below the lowest layer with a higher id.</summary>
-    public LayoutRect GetLayer(UiLayerId layerId = UiLayerId.Default) => layers.GetValueOrDefault(layerId) ?? CreateLayer(layerId);
+    public LayoutRect GetLayer(UiLayerId layerId = UiLayerId.Default) =>
+        layers.GetValueOrDefault(layerId) ?? CreateLayer(layerId);
 
     /// <summary>In canvas units from the centre of the screen.</summary>
     public Vector2 WorldToCanvasPoint(Vector3 worldPos, Camera camera) =>
@@ -79,7 +80,9 @@ public sealed class ZorvUi : ZorvBehaviour
         SceneObjectUtils.StretchRectTransform(layer);
         layer.sceneObject.Add<Canvas>();
         layers[layerId] = layer;
-        layer.sceneObject.siblingIndex = layers.Where(other => other.Key >= layerId).Min(other => other.Value.sceneObject.siblingIndex);
+        layer.sceneObject.siblingIndex = layers
+            .Where(other => other.Key >= layerId)
+            .Min(other => other.Value.sceneObject.siblingIndex);
         return layer;
     }
 }

@@ -29,7 +29,9 @@ public class CollectionTests
     [Fact]
     public void Insertion_order_survives_removals()
     {
-        var (items, set, amounts) = (new ItemCollection<string, Plain>(), new UniqueValueCollection<string>(), new IntValueCollection());
+        var items = new ItemCollection<string, Plain>();
+        var set = new UniqueValueCollection<string>();
+        var amounts = new IntValueCollection();
         void Add(string key)
         {
             items.AddItem(new Plain(key));

@@ -80,7 +80,8 @@ public class TaskQueueTests
     }
 
     [Theory]
-    [InlineData(false, true, false), InlineData(true, true, true), InlineData(false, false, false), InlineData(true, false, false)]
+    [InlineData(false, true, false), InlineData(true, true, true)]
+    [InlineData(false, false, false), InlineData(true, false, false)]
     public void Only_a_self_starting_queue_takes_a_finished_task_and_none_a_disposed_one(bool restarts, bool kept, bool taken)
     {
         var task = Pending("again");

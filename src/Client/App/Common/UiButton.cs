@@ -7,7 +7,7 @@ public sealed class UiButton : UiComponent, IPressTarget, IHoverTarget
 {
     public event Action? onButtonDown;
 
-    /// <summary>Raised as the button leaves its up state, that is on a press and never on a release. The squad buttons rely on it.</summary>
+    /// <summary>Raised on a press, as the up state ends, and never on a release. The squad buttons rely on it.</summary>
     public event Action? onButtonUp;
 
     public event Action? onButtonStateChanged;

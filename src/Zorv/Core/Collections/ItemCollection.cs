@@ -2,7 +2,7 @@ using Zorv.Core.Events;
 
 namespace Zorv.Core.Collections;
 
-/// <summary>Items under their own ids. The collection owns them: it disposes what it drops unless told to keep it alive.</summary>
+/// <summary>Items under their own ids. The collection disposes what it drops unless told to keep it alive.</summary>
 public class ItemCollection<TKey, TItem>(string? id = null) : IItemCollection
     where TKey : notnull
     where TItem : IHaveId<TKey>

@@ -6,7 +6,7 @@ public interface IPerishable
     bool hasPerished { get; }
 }
 
-/// <summary>A reference that does not keep its target alive, and reads null once the target is collected or has perished.</summary>
+/// <summary>A reference that does not keep its target alive, and reads null once that is collected or has perished.</summary>
 public struct WeakRef<T> where T : class
 {
     WeakReference<T>? _reference;

@@ -11,7 +11,7 @@ public enum TaskState
     Disposed,
 }
 
-/// <summary>A unit of work that may finish later than it starts, and announces each change as a <see cref="TaskEvent"/>.</summary>
+/// <summary>Work that may finish later than it starts, and announces each change as a <see cref="TaskEvent"/>.</summary>
 public interface ITask : IHaveEvents, IDisposable
 {
     TaskState state { get; }

@@ -47,10 +47,11 @@ public sealed class CameraShake : Component
 
     static Vector3 RandomPointInUnitSphere()
     {
+        var random = Random.Shared;
         Vector3 point;
         do
         {
-            point = new Vector3(Random.Shared.NextSingle(), Random.Shared.NextSingle(), Random.Shared.NextSingle()) * 2 - Vector3.One;
+            point = new Vector3(random.NextSingle(), random.NextSingle(), random.NextSingle()) * 2 - Vector3.One;
         }
         while (point.LengthSquared() > 1);
         return point;

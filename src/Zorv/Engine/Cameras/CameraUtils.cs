@@ -18,7 +18,8 @@ public static class CameraUtils
     }
 
     /// <summary>Replaces a running shake unless that one is stronger.</summary>
-    public static void Shake(Camera camera, float shakePower, float shakeTime, float decreaseFactor = 1, bool useOriginalPos = true)
+    public static void Shake(
+        Camera camera, float shakePower, float shakeTime, float decreaseFactor = 1, bool useOriginalPos = true)
     {
         if (camera.sceneObject.Get<CameraShake>() is { } running)
         {

@@ -50,7 +50,9 @@ public sealed class TouchInput : ZorvBehaviour
         foreach (var camera in cameras.activeCameraList)
         {
             var flatHits = camera == cameras.worldCamera ? [] : picker.AreasAt(camera.ScreenToWorld(touchPoint, 0).AsVector2());
-            var solidHits = picker.CastAll(camera.ScreenRay(touchPoint)).Select(hit => hit.sceneObject).OrderBy(hit => hit.position.Z);
+            var solidHits = picker.CastAll(camera.ScreenRay(touchPoint))
+                .Select(hit => hit.sceneObject)
+                .OrderBy(hit => hit.position.Z);
             foreach (var hit in flatHits.Select(area => area.sceneObject).Concat(solidHits))
             {
                 if (hit.GetInParents<ITouchable>() is { } touchable)

@@ -6,7 +6,7 @@ public static class ScrollRectUtils
 {
     const int Vertical = 1;
 
-    /// <summary>The upright box around the corners of <paramref name="source"/>, in the space of <paramref name="target"/>.</summary>
+    /// <summary>The upright box around the source's corners, in the target's own space.</summary>
     public static (Vector3 center, Vector3 extents) TransformBoundsTo(LayoutRect? source, LayoutRect target)
     {
         if (!source.IsAlive())
@@ -46,7 +46,8 @@ public static class ScrollRectUtils
         if (scrollView.content is not { } content)
             return;
         var space = scrollView.rect;
-        content.anchoredPosition = offset + space.ScreenToLocal(content.screenPosition) - space.ScreenToLocal(target.screenPosition);
+        var fromTarget = space.ScreenToLocal(content.screenPosition) - space.ScreenToLocal(target.screenPosition);
+        content.anchoredPosition = offset + fromTarget;
     }
 
     static LayoutRect ViewOf(ScrollView scrollView) => scrollView.viewport ?? scrollView.rect;
