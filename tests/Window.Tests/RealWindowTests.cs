@@ -58,13 +58,12 @@ public class RealWindowTests
         }
     }
 
-    [WindowTheory]
-    [InlineData("space")]
-    public void The_game_outlives_a_faulty_callback_and_lets_go_of_keys_when_the_focus_leaves(string key)
+    [WindowFact]
+    public void The_game_outlives_a_faulty_callback_and_lets_go_of_keys_when_the_focus_leaves()
     {
         using var game = new RunningGame();
         game.Ask("fail");
-        game.Do($"key Escape keydown {key} windowfocus 0");
+        game.Do("key Escape keydown space windowfocus 0");
         game.Expect("taps", 1);
 
         Assert.Equal(0, game.Quit());

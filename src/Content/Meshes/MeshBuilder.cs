@@ -4,7 +4,9 @@ using Platform.Scene.Graphics;
 
 namespace Velkas.Content.Meshes;
 
-/// <summary>Gathers flat-shaded, vertex-coloured faces into one mesh. Faces list their corners clockwise, seen from the front.</summary>
+/// <summary>
+/// Gathers flat-shaded, vertex-coloured faces into one mesh. Faces list their corners clockwise, seen from the front.
+/// </summary>
 public sealed class MeshBuilder
 {
     const float SmallestDoubledArea = 1e-9f;
@@ -63,13 +65,13 @@ public sealed class MeshBuilder
     {
         Span<Vertex> face = stackalloc Vertex[corners.Length];
         for (var i = 0; i < corners.Length; i++)
-            face[i] = new Vertex(corners[i], default, color, glow: glow);
+            face[i] = Corner(corners[i], color);
         return AddFace(face);
     }
 
     /// <summary>A triangle whose colour blends between its corners.</summary>
     public MeshBuilder Triangle((Vector3 at, Color color) a, (Vector3 at, Color color) b, (Vector3 at, Color color) c) =>
-        AddFace([new(a.at, default, a.color, glow: glow), new(b.at, default, b.color, glow: glow), new(c.at, default, c.color, glow: glow)]);
+        AddFace([Corner(a.at, a.color), Corner(b.at, b.color), Corner(c.at, c.color)]);
 
     /// <summary>Copies a finished mesh in, as when scenery is merged into one chunk.</summary>
     public MeshBuilder Append(Mesh mesh)
@@ -90,6 +92,8 @@ public sealed class MeshBuilder
         }
         return this;
     }
+
+    Vertex Corner(Vector3 position, Color color) => new(position, default, color, glow: glow);
 
     MeshBuilder AddFace(Span<Vertex> face)
     {

@@ -3,19 +3,21 @@ using Platform.Scene;
 
 namespace Velkas.Content.Meshes;
 
-/// <summary>The closed shapes that models are made of. All stand along the y axis; turn them with <see cref="MeshBuilder.At(Vector3, Vector3, Action{MeshBuilder})"/>.</summary>
+/// <summary>The closed shapes that models are made of. All stand along the y axis; turn them with MeshBuilder.At.</summary>
 public static class Solids
 {
     /// <param name="bevel">Metres cut off every edge.</param>
     /// <param name="taper">The top's width and depth as a share of the bottom's.</param>
     /// <param name="skew">Metres that the top is pushed along x and z.</param>
     public static MeshBuilder Box(
-        this MeshBuilder mesh, Vector3 centre, Vector3 size, Color color, float bevel = 0, float taper = 1, Vector2 skew = default)
+        this MeshBuilder mesh, Vector3 centre, Vector3 size, Color color,
+        float bevel = 0, float taper = 1, Vector2 skew = default)
     {
         var half = size / 2;
         bevel = MathF.Min(bevel, MathF.Min(half.X, MathF.Min(half.Y, half.Z)));
         return bevel > 0
-            ? mesh.Loft(color, Ring(-half.Y, bevel, 0), Ring(bevel - half.Y, 0, bevel), Ring(half.Y - bevel, 0, bevel), Ring(half.Y, bevel, 0))
+            ? mesh.Loft(color,
+                Ring(-half.Y, bevel, 0), Ring(bevel - half.Y, 0, bevel), Ring(half.Y - bevel, 0, bevel), Ring(half.Y, bevel, 0))
             : mesh.Loft(color, Ring(-half.Y, 0, 0), Ring(half.Y, 0, 0));
 
         Vector3[] Ring(float y, float inset, float cut)
@@ -34,11 +36,13 @@ public static class Solids
 
     /// <summary>A column standing on <paramref name="foot"/>. A taper of 0 makes a cone.</summary>
     public static MeshBuilder Cylinder(
-        this MeshBuilder mesh, Vector3 foot, float radius, float height, Color color, int sides = 8, float bevel = 0, float taper = 1)
+        this MeshBuilder mesh, Vector3 foot, float radius, float height, Color color,
+        int sides = 8, float bevel = 0, float taper = 1)
     {
         var top = radius * taper;
         return mesh.Lathe(foot, color, sides,
-            new(MathF.Max(radius - bevel, 0), 0), new(radius, bevel), new(top, height - bevel), new(MathF.Max(top - bevel, 0), height));
+            new(MathF.Max(radius - bevel, 0), 0), new(radius, bevel),
+            new(top, height - bevel), new(MathF.Max(top - bevel, 0), height));
     }
 
     /// <summary>A tapering rod between two points: a limb, a branch, a barrel.</summary>
@@ -49,19 +53,23 @@ public static class Solids
         var across = Vector3.Normalize(Vector3.Cross(along, MathF.Abs(along.Z) < 0.9f ? Vector3.UnitZ : Vector3.UnitY));
         var ahead = Vector3.Cross(across, along);
         var frame = Matrix4x4.Create(new Vector4(across, 0), new Vector4(along, 0), new Vector4(ahead, 0), new Vector4(from, 1));
-        return mesh.Placed(frame, rod => rod.Lathe(default, color, sides, new(fromRadius, 0), new(toRadius, Vector3.Distance(from, to))));
+        var length = Vector3.Distance(from, to);
+        return mesh.Placed(frame, rod => rod.Lathe(default, color, sides, new(fromRadius, 0), new(toRadius, length)));
     }
 
     /// <summary>A faceted ellipsoid.</summary>
     public static MeshBuilder Ball(this MeshBuilder mesh, Vector3 centre, Vector3 radii, Color color, int sides = 8)
     {
         var bands = Math.Max(3, sides * 2 / 3);
-        var profile = Enumerable.Range(0, bands + 1).Select(i => new Vector2(float.SinPi((float)i / bands), -float.CosPi((float)i / bands)));
-        return mesh.Placed(Matrix4x4.CreateScale(radii) * Matrix4x4.CreateTranslation(centre), ball => ball.Lathe(default, color, sides, [.. profile]));
+        var profile = Enumerable.Range(0, bands + 1)
+            .Select(i => new Vector2(float.SinPi((float)i / bands), -float.CosPi((float)i / bands)));
+        var stretch = Matrix4x4.CreateScale(radii) * Matrix4x4.CreateTranslation(centre);
+        return mesh.Placed(stretch, ball => ball.Lathe(default, color, sides, [.. profile]));
     }
 
     /// <summary>An uneven lump with unevenly shaded facets: a boulder, a bush, a tree's crown. Each seed gives its own.</summary>
-    public static MeshBuilder Rock(this MeshBuilder mesh, Vector3 centre, Vector3 radii, Color color, int seed, float roughness = 0.2f)
+    public static MeshBuilder Rock(
+        this MeshBuilder mesh, Vector3 centre, Vector3 radii, Color color, int seed, float roughness = 0.2f)
     {
         const int Sides = 7;
         var random = new Random(seed);
@@ -92,12 +100,15 @@ public static class Solids
         mesh.At(foot, part => part.Loft(color, [.. profile.Select(step => Circle(step, sides, 0.5f))]));
 
     /// <summary>A plate with a convex outline of (x, z) points, clockwise from above: a blade, a fin, a roof's gable.</summary>
-    public static MeshBuilder Slab(this MeshBuilder mesh, Vector3 centre, float thickness, Color color, params Vector2[] outline) =>
+    public static MeshBuilder Slab(
+        this MeshBuilder mesh, Vector3 centre, float thickness, Color color, params Vector2[] outline) =>
         mesh.Loft(color,
             [.. outline.Select(point => centre + Level(point, -thickness / 2))],
             [.. outline.Select(point => centre + Level(point, thickness / 2))]);
 
-    /// <summary>Skins rings of equally many points, from the bottom up and each clockwise from above, and caps both ends.</summary>
+    /// <summary>
+    /// Skins rings of equally many points, from the bottom up and each clockwise from above, and caps both ends.
+    /// </summary>
     public static MeshBuilder Loft(this MeshBuilder mesh, Color color, params Vector3[][] rings)
     {
         foreach (var (lower, upper) in rings.Zip(rings.Skip(1)))

@@ -8,14 +8,16 @@ public static class Surfaces
 {
     /// <summary>Faceted ground over a rectangle of (x, z). Each facet takes the colour given for its middle.</summary>
     public static MeshBuilder Ground(
-        this MeshBuilder mesh, Vector2 from, Vector2 to, float cellSize, Func<Vector2, float> heightAt, Func<Vector3, Color> colorAt)
+        this MeshBuilder mesh, Vector2 from, Vector2 to, float cellSize,
+        Func<Vector2, float> heightAt, Func<Vector3, Color> colorAt)
     {
         var cells = Vector2.Max(Vector2.One, Vector2.Round((to - from) / cellSize));
         for (var row = 0; row < cells.Y; row++)
         {
             for (var column = 0; column < cells.X; column++)
             {
-                var (a, b, c, d) = (Corner(column, row), Corner(column, row + 1), Corner(column + 1, row + 1), Corner(column + 1, row));
+                var (a, b) = (Corner(column, row), Corner(column, row + 1));
+                var (c, d) = (Corner(column + 1, row + 1), Corner(column + 1, row));
 
                 // Alternating diagonals keep the facets from lining up into stripes.
                 if ((row + column) % 2 == 1)

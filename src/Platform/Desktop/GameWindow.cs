@@ -5,7 +5,9 @@ using Platform.Desktop.X11;
 
 namespace Platform.Desktop;
 
-/// <summary>The one window of the process. Tools that step a stage by hand use it directly; the game uses <see cref="DesktopHost"/>.</summary>
+/// <summary>
+/// The one window of the process. Tools that step a stage by hand use it directly; the game uses <see cref="DesktopHost"/>.
+/// </summary>
 public sealed class GameWindow : IDisposable
 {
     readonly Renderer renderer = new();
@@ -38,7 +40,9 @@ public sealed class GameWindow : IDisposable
         return true;
     }
 
-    /// <summary>Tells the stage what the player has done since the last call. Call it often: short presses fall between calls.</summary>
+    /// <summary>
+    /// Tells the stage what the player has done since the last call. Call it often: short presses fall between calls.
+    /// </summary>
     public void Poll(Stage stage)
     {
         deviceReader.Poll(stage.devices);

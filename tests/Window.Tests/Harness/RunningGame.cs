@@ -9,6 +9,8 @@ sealed class RunningGame : IDisposable
     /// <summary>Only a failing test waits this long, so it can be generous toward a busy machine.</summary>
     public static readonly TimeSpan patience = TimeSpan.FromMinutes(2);
 
+    static readonly string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+
     readonly VirtualDisplay display = new();
     readonly BlockingCollection<string> answers = [];
     readonly ConcurrentQueue<string> otherOutput = new();
@@ -32,7 +34,7 @@ sealed class RunningGame : IDisposable
     public IEnumerable<string> errors => otherOutput.Where(line => line.StartsWith("log Error"));
 
     public static Process Start(string? display) => Process.Start(
-        new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet", [typeof(RunningGame).Assembly.Location])
+        new ProcessStartInfo(dotnet, [typeof(RunningGame).Assembly.Location])
         {
             Environment = { ["DISPLAY"] = display, ["LIBGL_ALWAYS_SOFTWARE"] = "1" },
             RedirectStandardInput = true,

@@ -15,9 +15,12 @@ sealed class VirtualDisplay : IDisposable
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         })!;
-        name = ":" + (server.StandardOutput.ReadLine() ?? throw new IOException("Xvfb failed: " + server.StandardError.ReadToEnd()));
+        var number = server.StandardOutput.ReadLine();
+        name = ":" + (number ?? throw new IOException("Xvfb failed: " + server.StandardError.ReadToEnd()));
         server.BeginErrorReadLine();
     }
+
+    public static string? whyUnavailable => OperatingSystem.IsLinux() ? null : "Needs Xvfb and xdotool";
 
     public string name { get; }
 

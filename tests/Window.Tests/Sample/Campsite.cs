@@ -8,7 +8,7 @@ static class Campsite
     public static readonly Vector3 redBeacon = new(9, 0, 3);
 
     /// <summary>Level ground in the shade of the red beacon, and the like in the open.</summary>
-    public static readonly Vector3 shadedGround = redBeacon + new Vector3(-1.3f, 0, -0.75f);
+    public static readonly Vector3 shadedGround = redBeacon + new Vector3(-1.4f, 0, 0.4f);
     public static readonly Vector3 sunnyGround = redBeacon + new Vector3(-1.3f, 0, -3.5f);
 
     static readonly Color sand = Color.Hex(0xD9B077);
@@ -18,19 +18,22 @@ static class Campsite
     {
         var camera = new SceneObject("Camera") { position = new(0, 6, -12), rotation = Rotation.FromEuler(14, 0) }.Add<Camera>();
         (camera.isMain, camera.fieldOfView) = (true, 50);
-        new SceneObject("Sun") { rotation = Rotation.FromEuler(45, 240) }.Add<Sun>();
+        new SceneObject("Sun") { rotation = Rotation.FromEuler(45, 300) }.Add(new Sun { shadowDistance = 32 });
         new SceneObject("Sky").Add(new Sky { fogStart = 25, fogEnd = 110 });
 
         Place(new MeshBuilder().Ground(new(-100, -12), new(100, 100), 2, DuneHeight, SandAt).Build(), default);
         var beacon = Beacon();
         Place(beacon, redBeacon).tint = Color.Hex(0xF0302D);
         Place(beacon, redBeacon with { X = -redBeacon.X }).tint = Color.Hex(0x27D1E8);
-        Place(Truck(), new(-5.5f, 0, -2), yaw: 140);
+        Place(Truck(), new(-4.6f, 0, -2.5f), yaw: 125);
 
         var halo = new MeshBuilder().Ring(default, 1.1f, 1.7f, Color.Hex(0x47D1E8, 0), Color.Hex(0x47D1E8, 0.7f)).Build();
         Place(halo, new(-redBeacon.X, 0.03f, redBeacon.Z)).material = Material.transparent;
 
-        var rock = new MeshBuilder().Rock(new(0, 0.3f, 0), new(1, 0.8f, 0.9f), Color.Hex(0xA88A70), seed: 1).DarkenFoot(0.6f).Build();
+        var rock = new MeshBuilder()
+            .Rock(new(0, 0.3f, 0), new(1, 0.8f, 0.9f), Color.Hex(0xA88A70), seed: 1)
+            .DarkenFoot(0.6f)
+            .Build();
         var cactus = Cactus();
         var random = new Random(3);
         for (var i = 0; i < 260; i++)

@@ -5,7 +5,9 @@ using Thread = System.Threading.Thread;
 
 namespace Window.Tests.Sample;
 
-/// <summary>Answers each line of standard input with one line, one to a frame, so that a test can look into the running game.</summary>
+/// <summary>
+/// Answers each line of standard input with one line, one to a frame, so that a test can look into the running game.
+/// </summary>
 sealed class Remote : Component
 {
     readonly ConcurrentQueue<string> questions = new();

@@ -29,9 +29,9 @@ sealed class SampleApplication : ZorvApplication
     }
 
     SceneObject CampWindow() =>
-        Boxes.Window(480,
+        Screen(Panel(
             Title("Camp"),
             Row(Box().Sized(360, 360).As(out mapImage)),
             Label(out report, "No scouts sent"),
-            ActionButton("Send a scout", out scoutButton));
+            ActionButton("Send a scout", out scoutButton)).Wide(480).At(Placing.middle));
 }

@@ -39,7 +39,9 @@ static class GamepadReader
             gamepad.ReportDevice(Raylib.GetGamepadName_(slot));
         foreach (var (button, source) in buttons)
             gamepad[button].Report(Raylib.IsGamepadButtonDown(slot, source));
-        gamepad.ReportSticks(Stick(slot, GamepadAxis.LeftX, GamepadAxis.LeftY), Stick(slot, GamepadAxis.RightX, GamepadAxis.RightY));
+        gamepad.ReportSticks(
+            Stick(slot, GamepadAxis.LeftX, GamepadAxis.LeftY),
+            Stick(slot, GamepadAxis.RightX, GamepadAxis.RightY));
     }
 
     static Vector2 Stick(int slot, GamepadAxis across, GamepadAxis down)

@@ -1,6 +1,8 @@
 namespace Platform.Desktop.Rendering;
 
-/// <summary>Draws what one camera sees: shadows, solid surfaces, the sky behind them, then whatever is blended over them.</summary>
+/// <summary>
+/// Draws what one camera sees: shadows, solid surfaces, the sky behind them, then whatever is blended over them.
+/// </summary>
 sealed class CameraPass(GpuResources resources)
 {
     static readonly Vector3 defaultSunDirection = Vector3.Normalize(new Vector3(0.4f, -0.8f, 0.45f));
@@ -29,7 +31,7 @@ sealed class CameraPass(GpuResources resources)
         instances.Write(visible.instances);
 
         var solidCount = 0;
-        while (solidCount < visible.batches.Length && visible.batches[solidCount].material is { blending: Blending.Opaque, isAlwaysOnTop: false })
+        while (solidCount < visible.batches.Length && IsSolid(visible.batches[solidCount].material))
             solidCount++;
 
         Rlgl.DisableColorBlend();
@@ -41,6 +43,8 @@ sealed class CameraPass(GpuResources resources)
         DrawBatches(visible.batches[solidCount..], setting);
         Rlgl.EnableDepthMask();
     }
+
+    static bool IsSolid(Material material) => material is { blending: Blending.Opaque, isAlwaysOnTop: false };
 
     void DrawBatches(ReadOnlySpan<DrawBatch> batches, in Setting setting)
     {
@@ -82,7 +86,8 @@ sealed class CameraPass(GpuResources resources)
     {
         if (!surfacePrograms.TryGetValue((lit, shadowed, textured), out var program))
         {
-            program = new ShaderProgram("Surface", lit ? "LIT" : "UNLIT", shadowed ? "SHADOWED" : "UNSHADOWED", textured ? "TEXTURED" : "PLAIN");
+            program = new ShaderProgram(
+                "Surface", lit ? "LIT" : "UNLIT", shadowed ? "SHADOWED" : "UNSHADOWED", textured ? "TEXTURED" : "PLAIN");
             surfacePrograms[(lit, shadowed, textured)] = program;
         }
         return program;
@@ -93,7 +98,8 @@ sealed class CameraPass(GpuResources resources)
         var spread = camera.isOrthographic ? 0 : MathF.Tan(float.DegreesToRadians(camera.fieldOfView) / 2);
         skyProgram.Use();
         skyProgram.Set("clipToDirection",
-            Matrix4x4.CreateScale(spread * camera.aspect, spread, 1) * Matrix4x4.CreateFromQuaternion(camera.sceneObject.rotation));
+            Matrix4x4.CreateScale(spread * camera.aspect, spread, 1)
+            * Matrix4x4.CreateFromQuaternion(camera.sceneObject.rotation));
         skyProgram.Set("zenith", sky.zenith);
         skyProgram.Set("horizon", sky.horizon);
         Faces.DrawFronts(andBacks: true);

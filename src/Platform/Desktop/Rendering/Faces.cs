@@ -1,19 +1,14 @@
 namespace Platform.Desktop.Rendering;
 
-/// <summary>Picks the sides of triangles to draw. Our fronts wind clockwise, so to OpenGL they are backs.</summary>
 static class Faces
 {
+    /// <summary>Our fronts wind clockwise, so the faces to leave out are the ones that OpenGL calls fronts.</summary>
     const int CullOpenGlFronts = 0;
-    const int CullOpenGlBacks = 1;
 
-    public static void DrawFronts(bool andBacks) => Cull(CullOpenGlFronts, andBacks);
-
-    public static void DrawBacks(bool andFronts) => Cull(CullOpenGlBacks, andFronts);
-
-    static void Cull(int side, bool drawBoth)
+    public static void DrawFronts(bool andBacks)
     {
-        Rlgl.SetCullFace(side);
-        if (drawBoth)
+        Rlgl.SetCullFace(CullOpenGlFronts);
+        if (andBacks)
             Rlgl.DisableBackfaceCulling();
         else
             Rlgl.EnableBackfaceCulling();

@@ -7,7 +7,9 @@ sealed unsafe class GpuTexture : IDisposable
 {
     const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
 
-    /// <summary>Render textures up to this size are drawn twice as large and shown scaled down, which smooths their edges.</summary>
+    /// <summary>
+    /// Render textures up to this size are drawn twice as large and shown scaled down, which smooths their edges.
+    /// </summary>
     const int LargestSupersampled = 1024;
 
     readonly uint id;
@@ -18,7 +20,8 @@ sealed unsafe class GpuTexture : IDisposable
 
     public GpuTexture(Texture texture)
     {
-        var scale = texture is RenderTexture { isSmooth: true, width: <= LargestSupersampled, height: <= LargestSupersampled } ? 2 : 1;
+        var isSmall = Math.Max(texture.width, texture.height) <= LargestSupersampled;
+        var scale = texture is RenderTexture { isSmooth: true } && isSmall ? 2 : 1;
         (width, height) = (texture.width * scale, texture.height * scale);
         id = Rlgl.LoadTexture(null, width, height, Format, 1);
         var filter = texture.isSmooth ? Rlgl.TEXTURE_FILTER_LINEAR : Rlgl.TEXTURE_FILTER_NEAREST;

@@ -39,8 +39,7 @@ sealed class ShadowPass
         program.Set("worldToClip", view.worldToClip);
         foreach (ref readonly var batch in casters.batches)
         {
-            // Only the sides turned from the sun cast: lit sides cannot then speckle, and open ground costs no fill.
-            Faces.DrawBacks(andFronts: batch.material.isTwoSided);
+            Faces.DrawFronts(andBacks: batch.material.isTwoSided);
             resources.meshes[batch.mesh].Draw(batch, instances);
         }
         return view;

@@ -38,7 +38,8 @@ public sealed class Camera : Component
 
     /// <summary>World space to camera space: x right, y up, z ahead. The object's scale plays no part.</summary>
     public Matrix4x4 viewMatrix =>
-        Matrix4x4.CreateTranslation(-sceneObject.position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(sceneObject.rotation));
+        Matrix4x4.CreateTranslation(-sceneObject.position)
+        * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(sceneObject.rotation));
 
     /// <summary>Camera space to clip space, in which the view spans -1 to 1 on all three axes.</summary>
     public Matrix4x4 projectionMatrix => isOrthographic

@@ -7,7 +7,9 @@ public enum Blending
     Additive,
 }
 
-/// <summary>How a surface is drawn. Views that share a mesh and a material are drawn in one call: vary their tint instead.</summary>
+/// <summary>
+/// How a surface is drawn. Views that share a mesh and a material are drawn in one call: vary their tint instead.
+/// </summary>
 public sealed class Material
 {
     public static Material lit { get; } = new();

@@ -9,7 +9,9 @@ public sealed class MeshView : Component
     /// <summary>Multiplies the mesh's colours. Values above 1 brighten.</summary>
     public Color tint = Color.white;
 
-    /// <summary>Only opaque, lit materials cast shadows at all.</summary>
+    /// <summary>
+    /// Only opaque, lit materials cast shadows at all. Turn it off for level ground, which is costly and casts none.
+    /// </summary>
     public bool castsShadow = true;
 
     /// <summary>The place in the render world's list, or -1 while inactive.</summary>

@@ -1,6 +1,8 @@
 namespace Platform.Scene.Graphics;
 
-/// <summary>Everything on a stage that takes part in drawing. Components enter when activated and leave when deactivated.</summary>
+/// <summary>
+/// Everything on a stage that takes part in drawing. Components enter when activated and leave when deactivated.
+/// </summary>
 public sealed class RenderWorld
 {
     internal readonly List<MeshView> views = [];
@@ -18,7 +20,9 @@ public sealed class RenderWorld
 
     public void CaptureScreen(string path) => pendingCaptures.Add(path);
 
-    /// <summary>Lists this frame's cameras in drawing order: those with a target first, then the one that the window shows.</summary>
+    /// <summary>
+    /// Lists this frame's cameras in drawing order: those with a target first, then the one that the window shows.
+    /// </summary>
     public void TakeCamerasToDraw(List<Camera> result)
     {
         result.Clear();
@@ -56,7 +60,7 @@ public sealed class RenderWorld
         return best;
     }
 
-    internal Camera? FindMainCamera() => cameras.Find(static camera => camera.isMain && camera.IsAlive());
+    internal Camera? FindMainCamera() => cameras.Find(static camera => camera is { isMain: true, isRunning: true });
 
     internal void RequestRender(Camera camera)
     {

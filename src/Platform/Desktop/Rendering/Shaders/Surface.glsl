@@ -43,7 +43,7 @@ void main()
 #ifdef SHADOWED
     sunColor = direct;
     // Looking the shadow up a little off the surface keeps a face from shading itself.
-    shadowPoint = (worldToShadow * vec4(world.xyz + facing * toSun.w, 1.0)).xyz * 0.5 + 0.5;
+    shadowPoint = (worldToShadow * vec4(world.xyz + facing * toSun.w * 1.6, 1.0)).xyz * 0.5 + 0.5;
 #else
     shadeColor.rgb += direct;
 #endif
