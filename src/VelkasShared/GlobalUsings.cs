@@ -1,0 +1,13 @@
+global using Newtonsoft.Json.Linq;
+global using VelkasShared.AppCommon.Data;
+global using VelkasShared.Ids;
+global using VelkasShared.Parsing;
+global using VelkasShared.Progress;
+global using VelkasShared.Requirements;
+global using VelkasShared.Rewards;
+global using VelkasShared.StaticApp;
+global using VelkasShared.StaticGame;
+global using VelkasShared.Story;
+global using Zorv.Core;
+global using Zorv.Json;
+global using static Zorv.Json.JsonUtils;

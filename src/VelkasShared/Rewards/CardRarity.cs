@@ -1,0 +1,10 @@
+namespace VelkasShared.Rewards;
+
+public enum CardRarity : byte
+{
+    Unknown,
+    Common,
+    Rare,
+    Epic,
+    Legendary,
+}
