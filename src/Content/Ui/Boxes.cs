@@ -46,7 +46,8 @@ public static class Boxes
 
     /// <summary>A framed column that stops the pointer.</summary>
     public static SceneObject Panel(params ReadOnlySpan<SceneObject> children) =>
-        Column(Pictures.Picture(Theme.panelFrame, Theme.line).Stretched()).Holding(children).Padded(4 * Theme.Step, 4 * Theme.Step)
+        Column(Pictures.Picture(Theme.panelFrame, Theme.line).Stretched()).Holding(children)
+            .Padded(4 * Theme.Step, 4 * Theme.Step)
             .With(new Image { sprite = Theme.panelFace, color = Theme.panel });
 
     /// <summary>A dark inset whose children place themselves: a slot, or the ground of a list.</summary>
@@ -80,7 +81,7 @@ public static class Boxes
     /// <summary>A panel in the middle of a dimmed screen. Clicks beside the panel go through to what lies behind.</summary>
     public static SceneObject Window(float width, params ReadOnlySpan<SceneObject> rows)
     {
-        var shadow = Pictures.Picture(Theme.shadow, Color.black.WithAlpha(0.5f)).Stretched(-5 * Theme.Step);
+        var shadow = Pictures.Picture(Theme.shadow, Color.black.WithAlpha(0.35f)).Stretched(-5 * Theme.Step);
         shadow.rect.anchoredPosition = new Vector2(0, -Theme.Step);
         var window = Column(shadow, Panel(rows).Wide(width).Spaced(3 * Theme.Step)).At(Placing.middle);
         return Screen(Pictures.Picture(null, Theme.scrim).Stretched(), window);

@@ -4,7 +4,7 @@ using Platform.Scene.Ui;
 
 namespace Velkas.Content.Ui;
 
-/// <summary>Eases a control's face towards the look of its state: lit when hovered, sunk when pressed, dim when disabled.</summary>
+/// <summary>Eases a control's face to its state: lit when hovered, sunk when pressed, dim when disabled.</summary>
 public sealed class ControlLook(Control control, Image face) : Component
 {
     const float EasePerSecond = 24;

@@ -27,7 +27,8 @@ public static class Controls
     {
         content.Get<Text>()?.font = Theme.bold;
         content.Stretched(2 * Step, 0).rect.anchoredPosition += new Vector2(0, 2);
-        return Pressable(Picture(Theme.buttonFace, color).Holding(content), out button).Sized(Theme.ButtonWidth, Theme.ControlHeight);
+        return Pressable(Picture(Theme.buttonFace, color).Holding(content), out button)
+            .Sized(Theme.ButtonWidth, Theme.ControlHeight);
     }
 
     public static SceneObject GlyphButton(Sprite glyph, out Button button, float size = 8 * Step) =>
@@ -76,7 +77,8 @@ public static class Controls
         var rowsInView = count > OptionsInView ? OptionsInView + 0.5f : count;
         var scroll = Scroll(out _, rows).Stretched(Step);
         rows.rect.anchoredPosition = new Vector2(0, (dropdown.value - OptionsInView / 2) * OptionHeight);
-        return Well(Picture(Theme.controlFrame, Theme.line).Stretched(), scroll).TakingHits().Tall(rowsInView * OptionHeight + 2 * Step);
+        return Well(Picture(Theme.controlFrame, Theme.line).Stretched(), scroll)
+            .TakingHits().Tall(rowsInView * OptionHeight + 2 * Step);
     }
 
     static SceneObject Option(Dropdown dropdown, int index)

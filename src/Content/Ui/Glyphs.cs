@@ -32,7 +32,8 @@ public static class Glyphs
         Polygon((2.5f, 9), (-6, -1.2f), (-0.8f, -1.2f), (-2.5f, -9), (6, 1.8f), (0.8f, 1.8f)).Grown(0.5f).ToGlyph();
 
     public static readonly Sprite shield =
-        Polygon((0, 8), (6.8f, 5.5f), (6.4f, -1), (4, -5.2f), (0, -8), (-4, -5.2f), (-6.4f, -1), (-6.8f, 5.5f)).Grown(1).ToGlyph();
+        Polygon((0, 8), (6.8f, 5.5f), (6.4f, -1), (4, -5.2f), (0, -8), (-4, -5.2f), (-6.4f, -1), (-6.8f, 5.5f))
+        .Grown(1).ToGlyph();
 
     public static readonly Sprite crosshair =
         (Ring(0, 0, 6.2f, 2) + Stroke(2, (0, 4), (0, 8.6f)).Around(4) + Disc(0, 0, 1.4f)).ToGlyph();
@@ -45,7 +46,8 @@ public static class Glyphs
     public static readonly Sprite info = (Disc(0, 0, 9.2f) - Disc(0, 4.4f, 1.6f) - Stroke(2.6f, (0, 0.4f), (0, -4.6f))).ToGlyph();
 
     public static readonly Sprite warning =
-        (Polygon((0, 7), (8, -6.6f), (-8, -6.6f)).Grown(1.5f) - Stroke(2.2f, (0, 3), (0, -1.4f)) - Disc(0, -4.8f, 1.3f)).ToGlyph();
+        (Polygon((0, 7), (8, -6.6f), (-8, -6.6f)).Grown(1.5f) - Stroke(2.2f, (0, 3), (0, -1.4f)) - Disc(0, -4.8f, 1.3f))
+        .ToGlyph();
 
     public static readonly Sprite skull =
         (Disc(0, 1.6f, 7.6f) + Box(0, -5.5f, 9, 7, 1.6f) - Disc(3.2f, 0.6f, 2.2f).Mirrored() -

@@ -56,7 +56,8 @@ public sealed class Shape(Func<Vector2, float> distance)
     }
 
     /// <summary>Copies spaced evenly around the origin.</summary>
-    public Shape Around(int copies) => Enumerable.Range(0, copies).Select(i => Turned(360f * i / copies)).Aggregate((a, b) => a + b);
+    public Shape Around(int copies) =>
+        Enumerable.Range(0, copies).Select(i => Turned(360f * i / copies)).Aggregate((a, b) => a + b);
 
     /// <summary>Together with its left-right mirror image.</summary>
     public Shape Mirrored() => this + new Shape(p => distance(p with { X = -p.X }));

@@ -41,7 +41,7 @@ public static class Theme
 
     public const float ControlHeight = 9 * Step;
     public const float ButtonWidth = 32 * Step;
-    public const float DialogWidth = 104 * Step;
+    public const float DialogWidth = 108 * Step;
 
     const float PanelRadius = 20;
     const float ControlRadius = 12;

@@ -30,7 +30,8 @@ public sealed class ControlTests : UiFixture
     }
 
     [Theory]
-    [InlineData(1200, 1, 0), InlineData(1200, -1, 96), InlineData(1200, -50, 1000), InlineData(100, -1, 0), InlineData(200, -1, 0)]
+    [InlineData(1200, 1, 0), InlineData(1200, -1, 96), InlineData(1200, -50, 1000)]
+    [InlineData(100, -1, 0), InlineData(200, -1, 0)]
     public void The_wheel_never_scrolls_past_the_ends(float contentHeight, float notches, float offset)
     {
         var scroll = List(contentHeight);

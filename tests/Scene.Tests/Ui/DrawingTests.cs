@@ -14,7 +14,8 @@ public sealed class DrawingTests : UiFixture
     {
         var image = Place<Image>("Bar", 0, 0, 100, 100);
         (image.fillMode, image.fillAmount) = (mode, amount);
-        var covered = Drawn().Chunk(3).Sum(t => Math.Abs(Vector2.Cross(t[1].position - t[0].position, t[2].position - t[0].position)));
+        var triangles = Drawn().Select(vertex => vertex.position).Chunk(3);
+        var covered = triangles.Sum(corners => Math.Abs(Vector2.Cross(corners[1] - corners[0], corners[2] - corners[0])));
         Assert.Equal(pixels, covered / 2, 0.1);
     }
 
@@ -22,7 +23,8 @@ public sealed class DrawingTests : UiFixture
     public void A_sliced_sprite_keeps_its_corners()
     {
         Place<Image>("Panel", 0, 0, 300, 100).sprite = new Sprite(new Texture(64, 64), border: 16, texelsPerUnit: 2);
-        Assert.Equal([(0, 0), (8, 0.25f), (292, 0.75f), (300, 1)], Drawn().Select(v => (v.position.X, v.uv.X)).Distinct().Order());
+        var columns = Drawn().Select(vertex => (vertex.position.X, vertex.uv.X)).Distinct().Order();
+        Assert.Equal([(0, 0), (8, 0.25f), (292, 0.75f), (300, 1)], columns);
     }
 
     [Fact]
@@ -80,5 +82,15 @@ public sealed class DrawingTests : UiFixture
         var label = Place<Text>("Label", 0, 0, 100, 500);
         (label.text, label.wraps, label.minFontSize) = ("Scorpionslayer", wraps, minFontSize);
         Assert.InRange(label.textSize.X, 80, 100);
+    }
+
+    [Fact]
+    public void A_label_that_sizes_itself_still_shrinks_into_a_narrow_column()
+    {
+        var column = Place<ColumnLayout>("Column", 200, 0, 100, 100);
+        column.stretchesAcross = true;
+        var label = Place<Text>("Label", 0, 0, 0, 50, column);
+        (label.text, label.fitsWidth, label.minFontSize) = ("Scorpionslayer", true, 10);
+        Assert.All(Drawn(), vertex => Assert.InRange(vertex.position.X, 198, 302));
     }
 }

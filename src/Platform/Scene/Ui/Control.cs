@@ -18,7 +18,10 @@ public abstract class Control : UiComponent, IPressTarget, IHoverTarget
     public bool isClickable { get; set; } = true;
 
     public ControlState state =>
-        !isClickable ? ControlState.Disabled : isHeld ? ControlState.Pressed : isHovered ? ControlState.Hovered : ControlState.Normal;
+        !isClickable ? ControlState.Disabled
+        : isHeld ? ControlState.Pressed
+        : isHovered ? ControlState.Hovered
+        : ControlState.Normal;
 
     public virtual void OnPress(Pointer pointer) => isHeld = true;
     void IPressTarget.OnRelease(Pointer pointer) => isHeld = false;

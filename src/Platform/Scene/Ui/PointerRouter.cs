@@ -1,6 +1,6 @@
 namespace Platform.Scene.Ui;
 
-/// <summary>Turns the mouse's state into notifications, each to the nearest object at or above the top hit that takes it.</summary>
+/// <summary>Sends each pointer notification to the nearest object at or above the top hit that takes it.</summary>
 sealed class PointerRouter
 {
     const float DragThresholdPixels = 8;

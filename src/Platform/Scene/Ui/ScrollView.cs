@@ -110,7 +110,7 @@ public sealed class ScrollView : UiComponent, IDragTarget, IWheelTarget, ILayout
     /// <summary>How far the content's left or bottom edge lies beyond the viewport's.</summary>
     float Overhang(int axis) => content == null
         ? 0
-        : view.area.min[axis] - content.PositionIn(view.area)[axis] - content.area.min[axis] * content.sceneObject.localScale[axis];
+        : (view.area.min - content.PositionIn(view.area) - content.area.min * content.sceneObject.localScale.AsVector2())[axis];
 
     float GetPosition(int axis) => Hidden(axis) > 0 ? Math.Clamp(Overhang(axis) / Hidden(axis), 0, 1) : axis;
 

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Platform.Scene.Ui.Fonts;
 
 namespace Platform.Scene.Ui;
@@ -6,11 +7,12 @@ namespace Platform.Scene.Ui;
 public sealed class Text : Graphic, ILayoutStep
 {
     readonly TextBlock block = new();
+    TextBlock? squeezed;
 
     /// <summary>A label lets the pointer through unless told otherwise.</summary>
     public Text() => takesHits = false;
 
-    [System.Diagnostics.CodeAnalysis.AllowNull]
+    [AllowNull]
     public string text { get; set => field = value ?? ""; } = "";
 
     public Font font { get => field ?? Font.fallback; set; }
@@ -50,12 +52,22 @@ public sealed class Text : Graphic, ILayoutStep
     {
     }
 
-    internal override void Paint(in UiPainter painter) => TextPainter.Paint(painter, this, Typeset(painter.area.size));
-
-    TextBlock Typeset(Vector2 room)
+    internal override void Paint(in UiPainter painter)
     {
-        room = new Vector2(fitsWidth ? float.MaxValue : room.X, fitsHeight ? float.MaxValue : room.Y);
-        block.Set(new TextBlock.Request(text, font, palette, fontSize, minFontSize, wraps, room));
-        return block;
+        // A column or grid may give less width than the text asked for.
+        var shown = Typeset(painter.area.size);
+        if (fitsWidth && shown.size.X > painter.area.width + 1)
+            shown = Typeset(squeezed ??= new TextBlock(), painter.area.size);
+
+        TextPainter.Paint(painter, this, shown);
+    }
+
+    TextBlock Typeset(Vector2 room) =>
+        Typeset(block, new Vector2(fitsWidth ? float.MaxValue : room.X, fitsHeight ? float.MaxValue : room.Y));
+
+    TextBlock Typeset(TextBlock target, Vector2 room)
+    {
+        target.Set(new TextBlock.Request(text, font, palette, fontSize, minFontSize, wraps, room));
+        return target;
     }
 }

@@ -119,7 +119,7 @@ static class GlyphOutline
             for (var step = 1; step <= steps; step++)
             {
                 var t = (float)step / steps;
-                var to = step == steps ? end : Vector2.Lerp(Vector2.Lerp(start, points[i], t), Vector2.Lerp(points[i], end, t), t);
+                var to = (1 - t) * (1 - t) * start + 2 * t * (1 - t) * points[i] + t * t * end;
                 edges.Add((from, to));
                 from = to;
             }

@@ -19,7 +19,8 @@ sealed class TextBlock
     public Vector2 size { get; private set; }
 
     public readonly record struct Request(
-        string text, Font font, IReadOnlyDictionary<string, Color> palette, float fontSize, float minFontSize, bool wraps, Vector2 room);
+        string text, Font font, IReadOnlyDictionary<string, Color> palette,
+        float fontSize, float minFontSize, bool wraps, Vector2 room);
 
     public void Set(in Request wanted)
     {

@@ -32,7 +32,8 @@ static class TextMarkup
             else if (character != '\r')
             {
                 var glyph = font.GlyphId(char.IsWhiteSpace(character) ? ' ' : character);
-                letters.Add(new Letter(character, glyph, font.Advance(glyph), colors?.Count > 0 ? colors.Peek() : null, isStruck));
+                Color? color = colors?.Count > 0 ? colors.Peek() : null;
+                letters.Add(new Letter(character, glyph, font.Advance(glyph), color, isStruck));
             }
         }
 

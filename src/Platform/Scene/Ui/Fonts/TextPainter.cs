@@ -81,5 +81,5 @@ static class TextPainter
         return new Vector2(left + letter.x * block.fontSize, top - drop * block.fontSize);
     }
 
-    static Color ColorOf(in Letter letter, Text label) => letter.color is { } tagged ? tagged with { a = label.alpha } : label.color;
+    static Color ColorOf(in Letter letter, Text label) => letter.color?.WithAlpha(label.alpha) ?? label.color;
 }
