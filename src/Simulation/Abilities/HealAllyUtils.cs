@@ -4,7 +4,9 @@ public static class HealAllyUtils
 {
     public const int MaxTargets = 64;
 
-    /// <summary>Fills the buffer with wounded team mates, the caster included, within a horizontal radius; gives their count.</summary>
+    /// <summary>
+    /// Fills the buffer with wounded team mates, the caster included, within a horizontal radius; gives their count.
+    /// </summary>
     public static int CollectHealAllyTargets(
         Frame frame, EntityId caster, Fixed radius, UnitTags requiredTags, Span<EntityId> buffer)
     {

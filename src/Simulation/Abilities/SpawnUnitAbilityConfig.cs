@@ -7,7 +7,8 @@ public class SpawnUnitAbilityConfig : AbilityConfig
 
     private static FixedVector3 spawnOffset => new(-2, Fixed.half, -2);
 
-    public override void OnLoaded(AssetDatabase assets) => Require(entityPrototype.isValid, nameof(entityPrototype), "is missing");
+    public override void OnLoaded(AssetDatabase assets) =>
+        Require(entityPrototype.isValid, nameof(entityPrototype), "is missing");
 
     public override void Execute(Frame frame, EntityId entity, ref Ability ability)
     {

@@ -20,9 +20,11 @@ public class BulletConfig : Asset
     public int aimPreviewMaxBounces;
     public Fixed aimPreviewBounceRestitution;
 
-    public override void OnLoaded(AssetDatabase assets) => Require(bulletPrototype.isValid, nameof(bulletPrototype), "is missing");
+    public override void OnLoaded(AssetDatabase assets) =>
+        Require(bulletPrototype.isValid, nameof(bulletPrototype), "is missing");
 
-    public bool ShouldDetonateOnCollision() => detonationMode is BulletDetonationMode.Impact or BulletDetonationMode.TimedOrImpact;
+    public bool ShouldDetonateOnCollision() =>
+        detonationMode is BulletDetonationMode.Impact or BulletDetonationMode.TimedOrImpact;
 
     public bool NeedsPhysicsCollisionCallbacks() => detonationMode != BulletDetonationMode.Timed;
 

@@ -1,6 +1,8 @@
 namespace Velkas.Simulation.Damage;
 
-/// <summary>Flies bullets and detonates them by impact, time or range. Physics moves the ballistic ones that have a body.</summary>
+/// <summary>
+/// Flies bullets and detonates them by impact, time or range. Physics moves the ballistic ones that have a body.
+/// </summary>
 public sealed class BulletSystem : EntitySystem<Bullet, FixedTransform>, ICollisionEnter
 {
     /// <summary>About 0.01: the speed below which a bullet rests, and the squared step below which it tests for no hit.</summary>

@@ -9,7 +9,8 @@ public static class FPVectorUtils
     public static FixedVector3 LocalToGlobal(FixedVector3 localPoint, FixedVector3 parentPoint, FixedQuaternion parentRotation) =>
         parentPoint + parentRotation * localPoint;
 
-    public static FixedVector3 GlobalToLocal(FixedVector3 globalPoint, FixedVector3 parentPoint, FixedQuaternion parentRotation) =>
+    public static FixedVector3 GlobalToLocal(FixedVector3 globalPoint, FixedVector3 parentPoint,
+        FixedQuaternion parentRotation) =>
         parentRotation.inverse * (globalPoint - parentPoint);
 
     /// <summary>Turns at a speed in degrees per second. The length moves the same share of its way as the direction.</summary>

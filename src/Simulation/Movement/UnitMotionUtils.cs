@@ -17,7 +17,8 @@ public static class UnitMotionUtils
 
     /// <summary>Degrees between the facing and a direction on the ground, not wrapped.</summary>
     public static Fixed GetRelativeMoveAngle(FixedQuaternion rotation, FixedVector2 moveDirection) =>
-        moveDirection.lengthSquared < negligibleMove ? 0 : rotation.yaw - FixedMath.Atan2Degrees(moveDirection.x, moveDirection.y);
+        moveDirection.lengthSquared < negligibleMove
+            ? 0 : rotation.yaw - FixedMath.Atan2Degrees(moveDirection.x, moveDirection.y);
 
     /// <summary>Runs linearly from the forward factor over the strafe factor at 90 degrees to the backward factor.</summary>
     public static Fixed GetMovementSpeedModifierByAngle(

@@ -10,7 +10,8 @@ public sealed class UnitMovementUniversalSystem : EntitySystem<MovementUniversal
         return canAct && UnitActionUtils.IsMovementLockedByAction(frame, entity, action);
     }
 
-    public static bool IsMoveLocked(Frame frame, EntityId entity) => frame.Has<Mounted>(entity) || IsRotationLocked(frame, entity);
+    public static bool IsMoveLocked(Frame frame, EntityId entity) =>
+        frame.Has<Mounted>(entity) || IsRotationLocked(frame, entity);
 
     public static bool IsJumpLocked(Frame frame, EntityId entity) => IsMoveLocked(frame, entity);
 
@@ -31,7 +32,8 @@ public sealed class UnitMovementUniversalSystem : EntitySystem<MovementUniversal
     }
 
     protected override void Update(
-        Frame frame, EntityId entity, ref MovementUniversal movement, ref FixedTransform transform, ref BodyProps _, ref Look look)
+        Frame frame, EntityId entity, ref MovementUniversal movement, ref FixedTransform transform, ref BodyProps _,
+            ref Look look)
     {
         if (frame.Has<DeadMarker>(entity) || IsRotationLocked(frame, entity))
             return;

@@ -87,14 +87,17 @@ public static class BallisticUtils
         return true;
     }
 
-    /// <summary>A dynamic throw keeps its angle and fits the speed; failing that, the speed is kept and the angle fitted.</summary>
+    /// <summary>
+    /// A dynamic throw keeps its angle and fits the speed; failing that, the speed is kept and the angle fitted.
+    /// </summary>
     public static bool TryGetBallisticShotVelocity(
         FixedVector3 from, FixedVector3 target, Fixed launchForce, bool useHighArc, bool useDynamicLaunchForce,
         Fixed throwAngleDeg, out FixedVector3 velocity)
     {
         Fixed degrees = throwAngleDeg > 0 ? throwAngleDeg : useHighArc ? HighArcDegrees : LowArcDegrees;
         Fixed angle = degrees * FixedMath.degreesToRadians;
-        if (useDynamicLaunchForce && TryCalculateBallisticVelocityByAngle(from, target, MagicNumbers.gravity, angle, out velocity))
+        if (useDynamicLaunchForce
+            && TryCalculateBallisticVelocityByAngle(from, target, MagicNumbers.gravity, angle, out velocity))
             return true;
         return CalculateBallisticDirection(from, target, launchForce, MagicNumbers.gravity, useHighArc, out velocity);
     }

@@ -1,6 +1,8 @@
 namespace Velkas.Simulation.Weapons;
 
-/// <summary>Tells a unit whether it is in danger. Alarm comes quickly, calm slowly, and neither in the middle of an action.</summary>
+/// <summary>
+/// Tells a unit whether it is in danger. Alarm comes quickly, calm slowly, and neither in the middle of an action.
+/// </summary>
 public sealed class ThreatSensorSystem : EntitySystem<ThreatSensor>,
     IOnWeaponChangeStarted, IOnWeaponHitStarted, IOnWeaponRechargeStarted
 {
@@ -18,14 +20,16 @@ public sealed class ThreatSensorSystem : EntitySystem<ThreatSensor>,
 
     public void OnWeaponHitStarted(Frame frame, EntityId entity, int weaponIndex) => AlarmIfRanged(frame, entity, weaponIndex);
 
-    public void OnWeaponRechargeStarted(Frame frame, EntityId entity, int weaponIndex) => AlarmIfRanged(frame, entity, weaponIndex);
+    public void OnWeaponRechargeStarted(Frame frame, EntityId entity, int weaponIndex) =>
+        AlarmIfRanged(frame, entity, weaponIndex);
 
     protected override void Update(Frame frame, EntityId entity, ref ThreatSensor sensor)
     {
         if (Timer.CountDown(ref sensor.scanDelay, frame.deltaTime))
             Scan(frame, entity, ref sensor);
 
-        bool isSwitching = sensor.nextThreatLevelDelay > 0 && UnitActionUtils.GetActionType(frame, entity) == EntityActionType.None;
+        bool isSwitching = sensor.nextThreatLevelDelay > 0
+            && UnitActionUtils.GetActionType(frame, entity) == EntityActionType.None;
         if (isSwitching && Timer.CountDown(ref sensor.nextThreatLevelDelay, frame.deltaTime))
             SetThreatLevel(frame, entity, ref sensor, sensor.nextThreatLevel);
     }

@@ -62,5 +62,6 @@ public class WeaponConfig : Asset
         rechargeType != RechargeType.AutoCharge && !weapon.isRecharging && weapon.ammo < ammoMax;
 
     /// <summary>Deals the hit. False for a kind of weapon that has no way to.</summary>
-    public virtual bool Hit(Frame frame, EntityId attacker, FixedVector3 fromPoint, FixedVector3 direction, Fixed spread) => false;
+    public virtual bool Hit(Frame frame, EntityId attacker, FixedVector3 fromPoint, FixedVector3 direction, Fixed spread) =>
+        false;
 }

@@ -1,6 +1,8 @@
 namespace Velkas.Simulation.Weapons;
 
-/// <summary>Cools, reloads and triggers the held weapon and the melee weapon, and swaps the two as danger comes and goes.</summary>
+/// <summary>
+/// Cools, reloads and triggers the held weapon and the melee weapon, and swaps the two as danger comes and goes.
+/// </summary>
 public sealed class WeaponSystem : EntitySystem<WeaponInventory>,
     IOnEntityRespawn, IOnWeaponChangeStarted, IOnEntityThreatLevelChanged, IOnWeaponRecharged
 {

@@ -55,7 +55,9 @@ public static class WeaponUtils
         return GetAimRotation(frame.Get<FixedTransform>(entity), look);
     }
 
-    /// <summary>Changes to a slot, or to no weapon with -1. It interrupts any action but another change, which it awaits.</summary>
+    /// <summary>
+    /// Changes to a slot, or to no weapon with -1. It interrupts any action but another change, which it awaits.
+    /// </summary>
     public static void SetChangeWeaponAction(Frame frame, EntityId entity, int weaponIndex)
     {
         if (frame.Has<DeadMarker>(entity) || !frame.Has<WeaponInventory>(entity))

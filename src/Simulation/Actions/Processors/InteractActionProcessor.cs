@@ -17,7 +17,8 @@ public abstract class InteractActionProcessor(bool rotateToTarget = true) : Enti
     protected static bool HasLostTarget(Frame frame, EntityId entity, ref CurrentAction action)
     {
         EntityId target = TargetOf(ref action);
-        if (action.lastConfirmTimeElapsed > InteractUtils.interactCancelDelay || !HasBody(frame, entity) || !HasBody(frame, target))
+        if (action.lastConfirmTimeElapsed > InteractUtils.interactCancelDelay || !HasBody(frame, entity)
+            || !HasBody(frame, target))
             return true;
         Fixed distance = FixedVector3.Distance(BodyUtils.GetCenter(frame, entity), BodyUtils.GetCenter(frame, target));
         return distance > MagicNumbers.interactBreakDistance;
@@ -38,7 +39,8 @@ public abstract class InteractActionProcessor(bool rotateToTarget = true) : Enti
         return HasLostTarget(frame, entity, ref action);
     }
 
-    private static bool HasBody(Frame frame, EntityId entity) => frame.Has<FixedTransform>(entity) && frame.Has<BodyProps>(entity);
+    private static bool HasBody(Frame frame, EntityId entity) =>
+        frame.Has<FixedTransform>(entity) && frame.Has<BodyProps>(entity);
 
     private static void TurnTowards(Frame frame, EntityId entity, EntityId target)
     {

@@ -1,0 +1,119 @@
+using Platform.Deterministic.Frames;
+using Platform.FixedPoint;
+using Velkas.Simulation.Actions;
+using Velkas.Simulation.Damage;
+using Velkas.Simulation.Events;
+using Velkas.Simulation.Signals;
+using Velkas.Simulation.Units;
+using Velkas.Simulation.Weapons;
+
+namespace Velkas.Simulation.Tests.Combat;
+
+public class WeaponTests
+{
+    public static TheoryData<string> weaponIds => [.. Arena.assets.All<WeaponConfig>()
+        .Where(weapon => weapon.name.EndsWith(" WeaponConfig")).Select(weapon => weapon.name.Split(' ')[0])];
+
+    [Theory, MemberData(nameof(weaponIds))]
+    public void Every_weapon_hurts_an_enemy_at_its_best_range_and_leaves_no_litter(string id)
+    {
+        var arena = new Arena(id);
+        WeaponConfig config = arena.frame.Get(arena.inventory.weapons[0].config);
+        EntityId enemy = arena.AddUnit(0, FixedMath.RoundToInt(config.rangeOptimal));
+        arena.frame.Get<Movement.Look>(arena.hero).eyePoint.y = config.positionOffset.y;
+        int entities = arena.frame.entityCount;
+        arena.LookAt(enemy);
+        arena.input.fire = !config.autoFire;
+        arena.Run(3);
+        arena.input.fire = false;
+        arena.SetAutoFire(false);
+        arena.Run(5);
+
+        Assert.True(arena.DamageTo(enemy) > 0);
+        Assert.Equal(0, arena.DamageTo(arena.hero));
+        Assert.Equal(entities, arena.frame.entityCount);
+    }
+
+    [Theory]
+    [InlineData(8, 0, true), InlineData(8, 4, false), InlineData(-8, 0, false), InlineData(25, 0, false)]
+    public void Auto_fire_needs_range_and_a_line_free_of_walls_and_allies(int enemyZ, int allyZ, bool fires)
+    {
+        var arena = new Arena("Rifle");
+        arena.LookAt(arena.AddUnit(0, enemyZ));
+        if (allyZ != 0)
+            arena.AddUnit(0, allyZ, team: 1);
+        arena.Run(1);
+        Assert.Equal(fires, arena.Count<EventOnWeaponHit>() > 0);
+    }
+
+    [Fact]
+    public void Bullets_pass_through_corpses_and_kill_once()
+    {
+        var arena = new Arena("Shotgun");
+        EntityId near = arena.AddUnit(0, 2);
+        EntityId far = arena.AddUnit(0, 4);
+        arena.frame.Get<Health>(near).health = 1;
+        arena.SetAutoFire(false);
+        arena.input.fire = true;
+        arena.Run(0.5);
+
+        Assert.Equal(5, arena.inventory.weapons[0].ammo);
+        Assert.Equal(Arena.FullHealth, arena.DamageTo(near));
+        Assert.True(arena.DamageTo(far) > 0);
+        Assert.Equal(1 + 7, arena.Count<EventOnEntityDeath>());
+    }
+
+    [Theory]
+    [InlineData("Rifle", 1.0, 0), InlineData("Rifle", 1.7, 30), InlineData("Shotgun", 1.0, 2), InlineData("Shotgun", 3.0, 6)]
+    [InlineData("PulseGun", 0.6, 0), InlineData("PulseGun", 3.5, 16)]
+    public void Empty_weapons_refill_in_their_own_way(string id, double seconds, int ammo)
+    {
+        var arena = new Arena(id);
+        arena.inventory.weapons[0].ammo = 0;
+        arena.Run(seconds);
+        Assert.Equal(ammo, arena.inventory.weapons[0].ammo);
+    }
+
+    [Fact]
+    public void A_change_cancels_a_reload_and_a_second_change_waits_out_the_pause()
+    {
+        var arena = new Arena("Rifle Pistol");
+        arena.inventory.weapons[0].ammo = 3;
+        WeaponUtils.TryRequestRecharge(arena.frame, arena.hero);
+        arena.Run(0.5);
+        WeaponUtils.SetChangeWeaponAction(arena.frame, arena.hero, 1);
+        WeaponUtils.SetChangeWeaponAction(arena.frame, arena.hero, 0);
+        Assert.Single(arena.frame.events.OfType<EventOnWeaponRechargeInterrupted>());
+
+        arena.Run(1.4);
+        Assert.Equal((1, 3), (arena.inventory.currentWeaponIndex, arena.inventory.weapons[0].ammo));
+        arena.Run(0.2);
+        Assert.Equal((0, EntityActionType.ChangeWeapon), (arena.inventory.currentWeaponIndex, arena.action));
+    }
+
+    [Fact]
+    public void A_hero_reloads_and_holsters_in_peace_and_draws_again_when_an_enemy_comes()
+    {
+        var arena = new Arena("Rifle", melee: "Knife");
+        arena.inventory.weapons[0].ammo = 3;
+        arena.frame.Add(arena.hero, new ThreatSensor { threatLevel = 1, nextThreatLevel = 1 });
+        arena.Run(15);
+        Assert.Equal((1, 30), (arena.inventory.currentWeaponIndex, arena.inventory.weapons[0].ammo));
+
+        arena.AddUnit(30, 30);
+        arena.Run(2);
+        Assert.Equal(0, arena.inventory.currentWeaponIndex);
+    }
+
+    [Fact]
+    public void Every_hit_restarts_the_pause_before_regeneration()
+    {
+        var arena = new Arena();
+        arena.frame.Add(arena.hero, new HealthRegen { regenHealthDelayMax = 2, regenHealthRate = 10 });
+        arena.frame.SignalEntityHit(EntityId.none, arena.hero, 100);
+        arena.Run(1.5);
+        arena.frame.SignalEntityHit(EntityId.none, arena.hero, 0);
+        arena.Run(3);
+        Assert.Equal(90, arena.DamageTo(arena.hero), 0.5);
+    }
+}
