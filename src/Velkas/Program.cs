@@ -1,1 +1,10 @@
-return 0;
+using Platform.Desktop;
+using Platform.Scene.Storage;
+using Velkas.Client.App.Debug;
+using Velkas.Content;
+
+string dataFolder = Path.Combine(
+    Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+    AppInfo.ProductName);
+using var log = new LogFile(Path.Combine(dataFolder, "Velkas.log"));
+return DesktopHost.Run(AppInfo.ProductName, () => ContentCatalog.CreateStage(dataFolder));

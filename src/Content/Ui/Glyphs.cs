@@ -58,6 +58,9 @@ public static class Glyphs
 
     public static readonly Sprite person = (Disc(0, 4.6f, 4.2f) + (Box(0, -7, 15, 12, 5.5f) - Box(0, -13, 20, 9))).ToGlyph();
 
+    public static readonly Sprite fuel =
+        (Disc(0, -2.8f, 6.2f) + Polygon((0, 9.2f), (5.3f, 0.4f), (-5.3f, 0.4f))).ToGlyph();
+
     public static readonly Sprite pin =
         (Disc(0, 2.8f, 6.2f) + Polygon((0, -9.2f), (5.3f, -0.4f), (-5.3f, -0.4f)) - Disc(0, 2.8f, 2.5f)).ToGlyph();
 }

@@ -14,7 +14,7 @@ public class ZorvApplication : ZorvBehaviour
     /// <summary>The start-up queue. It disposes itself once it completes or fails.</summary>
     public TaskQueue? initTasks { get; private set; }
 
-    public bool isApplicationQuit { get; private set; }
+    public bool isApplicationQuit { get; protected set; }
 
     public override bool Initialize()
     {

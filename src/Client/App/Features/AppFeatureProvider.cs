@@ -1,0 +1,71 @@
+namespace Velkas.Client.App.Features;
+
+/// <summary>The feature registry: creates, initializes and disposes the features, always in the order of adding.</summary>
+public sealed class AppFeatureProvider(SceneObject featuresRoot) : IAppFeatureProvider, IDisposable
+{
+    readonly List<IAppFeature> features = [];
+
+    public AppFeature app { get; private set; } = null!;
+    public StaticDataFeature staticData { get; private set; } = null!;
+    public LoadingSplashFeature loadingSplash { get; private set; } = null!;
+    public UserProgressFeature userProgress { get; private set; } = null!;
+    public AudioFeature audio { get; private set; } = null!;
+    public AnalyticsFeature analytics { get; private set; } = null!;
+    public AdsFeature ads { get; private set; } = null!;
+    public HomeFeature home { get; private set; } = null!;
+    public TutorialFeature tutorial { get; private set; } = null!;
+    public SettingsFeature settings { get; private set; } = null!;
+    public UnlocksFeature unlocks { get; private set; } = null!;
+    public UserStatsFeature userStats { get; private set; } = null!;
+
+    public T AddFeature<T>(bool initialize = false) where T : Component, IAppFeature, new()
+    {
+        if (GetAppFeature<T>(false) != null)
+            throw new InvalidOperationException("Feature already added " + typeof(T).Name);
+        T feature = new SceneObject(typeof(T).Name, featuresRoot).Add<T>();
+        features.Add(feature);
+        SetShortcut(feature);
+        if (initialize)
+            feature.Initialize(this);
+        return feature;
+    }
+
+    public T? GetAppFeature<T>(bool exceptionIfNull) where T : class =>
+        GetAppFeatures<T>().FirstOrDefault()
+        ?? (exceptionIfNull ? throw new InvalidOperationException("Can't find feature " + typeof(T).Name) : null);
+
+    public IEnumerable<T> GetAppFeatures<T>() => features.OfType<T>();
+
+    public void InitializeFeatures()
+    {
+        foreach (IAppFeature feature in features)
+            feature.Initialize(this);
+    }
+
+    public void Dispose()
+    {
+        foreach (IAppFeature feature in features)
+            feature.Dispose();
+        features.Clear();
+    }
+
+    void SetShortcut(IAppFeature feature)
+    {
+        switch (feature)
+        {
+            case AppFeature added: app = added; break;
+            case StaticDataFeature added: staticData = added; break;
+            case LoadingSplashFeature added: loadingSplash = added; break;
+            case UserProgressFeature added: userProgress = added; break;
+            case AudioFeature added: audio = added; break;
+            case AnalyticsFeature added: analytics = added; break;
+            case AdsFeature added: ads = added; break;
+            case HomeFeature added: home = added; break;
+            case TutorialFeature added: tutorial = added; break;
+            case SettingsFeature added: settings = added; break;
+            case UnlocksFeature added: unlocks = added; break;
+            case UserStatsFeature added: userStats = added; break;
+            default: Log.Warning("Unknown feature added " + feature.GetType().Name); break;
+        }
+    }
+}

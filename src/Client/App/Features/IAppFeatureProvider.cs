@@ -1,0 +1,22 @@
+namespace Velkas.Client.App.Features;
+
+/// <summary>How features reach each other. A shortcut is null until the start-up pass that adds its feature.</summary>
+public interface IAppFeatureProvider
+{
+    AppFeature app { get; }
+    StaticDataFeature staticData { get; }
+    LoadingSplashFeature loadingSplash { get; }
+    UserProgressFeature userProgress { get; }
+    AudioFeature audio { get; }
+    AnalyticsFeature analytics { get; }
+    AdsFeature ads { get; }
+    HomeFeature home { get; }
+    TutorialFeature tutorial { get; }
+    SettingsFeature settings { get; }
+    UnlocksFeature unlocks { get; }
+    UserStatsFeature userStats { get; }
+
+    T? GetAppFeature<T>(bool exceptionIfNull) where T : class;
+
+    IEnumerable<T> GetAppFeatures<T>();
+}

@@ -1,0 +1,66 @@
+namespace Velkas.Client.App.Home;
+
+/// <summary>The hub between matches. While "Home" is locked, showing it starts the first-time camp instead of the map.</summary>
+public sealed class HomeFeature : AppFeatureBase, IHaveEventsAppFeature
+{
+    TopPanel topPanel = null!;
+
+    public EventMessenger events { get; } = new();
+
+    public HomeUi homeUi { get; private set; } = null!;
+
+    /// <summary>Marks a show whose opening popups are not all done yet.</summary>
+    public bool isHomeShowed { get; private set; }
+
+    /// <summary>The last show has put up all that it will, so a splash over it may close.</summary>
+    public bool isReadyToBeSeen { get; private set; }
+
+    public void Show() => ShowAsync().LogFailure();
+
+    public async Task ShowAsync()
+    {
+        isHomeShowed = true;
+        homeUi.Show();
+        topPanel.sceneObject.isActive = true;
+        topPanel.RefreshResourcePanels();
+        await Task.CompletedTask;
+        isReadyToBeSeen = true;
+        events.Raise(new SimpleEvent(HomeEventType.HomeShow));
+    }
+
+    public async Task Hide()
+    {
+        (isHomeShowed, isReadyToBeSeen) = (false, false);
+        topPanel.sceneObject.isActive = false;
+        homeUi.Hide();
+        await Task.CompletedTask;
+        events.Raise(new SimpleEvent(HomeEventType.HomeHide));
+    }
+
+    protected override void SetUp()
+    {
+        callTick = true;
+        ITemplateProvider templates = features.app.templateProvider;
+        homeUi = UiElement.Create<HomeUi>(templates.GetTemplate(TemplatePathApp.homeUi), initialize: false, setActive: false);
+        homeUi.Init(features);
+        topPanel = UiElement.Create<TopPanel>(
+            templates.GetTemplate(TemplatePathApp.topPanel), ZorvUi.required.GetLayer(UiLayerId.Overlay), initialize: false);
+        topPanel.Initialize(features);
+    }
+
+    protected override void TearDown()
+    {
+        topPanel?.Dispose();
+        homeUi?.Dispose();
+    }
+
+    protected override void Tick() => TryShowQueuedPopups();
+
+    void TryShowQueuedPopups()
+    {
+        if (!isHomeShowed)
+            return;
+        isHomeShowed = false;
+        events.Raise(new SimpleEvent(HomeEventType.HomeShowCompleted));
+    }
+}

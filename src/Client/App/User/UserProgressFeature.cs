@@ -1,0 +1,118 @@
+namespace Velkas.Client.App.User;
+
+/// <summary>Knows who is playing, hands their progress to the storable features and collects it again for saving.</summary>
+public sealed class UserProgressFeature : AppFeatureBase, IHaveEvents
+{
+    UserSaveLoad userSaveLoad = null!;
+    IAuthProvider authProvider = null!;
+
+    public EventMessenger events { get; } = new();
+
+    public string? userId { get; private set; }
+
+    /// <summary>True while the features are being handed their records.</summary>
+    public bool isLoading { get; private set; }
+
+    public bool isChanged { get; private set; }
+
+    public bool hasImportantChange { get; private set; }
+
+    public IUserDataProvider userDataProvider => userSaveLoad.userDataProvider;
+
+    /// <summary>The device's last user wins over the account, so that signing in never hides existing progress.</summary>
+    public static string ResolveAppUserId(AuthResult authResult, string? localLastUserId) =>
+        UserIds.Accept(localLastUserId) ?? UserIds.Accept(authResult.authUserId) ?? AuthUserIdGenerator.CreateGuestUserId();
+
+    public void AuthenticateUser(Action onCompleted) =>
+        authProvider.SignIn(silentFirst: true, result =>
+        {
+            SetUserId(ResolveAppUserId(result, userSaveLoad.LastUserId));
+            userSaveLoad.SetLastUserId(userId);
+            onCompleted();
+        });
+
+    public void SetUserId(string id) => userId = id;
+
+    public void LoadUserProgress()
+    {
+        if (userSaveLoad.LoadData() is { } saved && TrySetData(saved))
+            return;
+        SetData(GetNewUserData());
+        SetChangedFlag(importantChange: true);
+    }
+
+    public void SetData(UserProgressData data)
+    {
+        if (isLoading)
+            throw new InvalidOperationException();
+        isLoading = true;
+        try
+        {
+            foreach (IStorableAppFeature feature in features.GetAppFeatures<IStorableAppFeature>())
+                feature.LoadData(data);
+            features.unlocks?.CheckFeatureRequirements();
+            ResetChangedFlag();
+            isChanged = data.IsChanged();
+        }
+        finally
+        {
+            isLoading = false;
+        }
+    }
+
+    public UserProgressData GetData()
+    {
+        var data = new UserProgressData { version = AppInfo.Version };
+        foreach (IStorableAppFeature feature in features.GetAppFeatures<IStorableAppFeature>())
+            feature.SaveData(data);
+        return data;
+    }
+
+    public UserProgressData GetNewUserData() => NewUserData.Create(features.staticData.staticAppData);
+
+    public void SetChangedFlag(bool importantChange = false)
+    {
+        isChanged = true;
+        hasImportantChange |= importantChange;
+    }
+
+    public void ResetChangedFlag() => (isChanged, hasImportantChange) = (false, false);
+
+    public void TrySave() => userSaveLoad.TrySave();
+
+    /// <summary>Some changes, such as the battle counters, set no flag; this saves them too.</summary>
+    public void SaveAtQuit() => userSaveLoad.SaveNow();
+
+    /// <summary>For the rest of the run, including the quit.</summary>
+    public void StopSaving() => userSaveLoad.Dispose();
+
+    protected override void SetUp()
+    {
+        userSaveLoad = new SceneObject("UserSaveLoad", sceneObject).Add<UserSaveLoad>();
+        userSaveLoad.Init(this, features);
+        userSaveLoad.events.AddListener(UserProgressEventType.ProgressSaved, events.Raise);
+        authProvider = AuthProviderFactory.Create();
+        userId = userSaveLoad.LastUserId;
+    }
+
+    protected override void TearDown()
+    {
+        authProvider.Dispose();
+        userSaveLoad.Dispose();
+    }
+
+    bool TrySetData(UserProgressData saved)
+    {
+        try
+        {
+            SetData(saved);
+            return true;
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"UserData invalid: {exception}");
+            userDataProvider.MarkUnusable(userId!);
+            return false;
+        }
+    }
+}

@@ -1,0 +1,23 @@
+namespace Velkas.Content;
+
+/// <summary>Everything that the game can load by address.</summary>
+public static class ContentCatalog
+{
+    public static string folder => Path.Combine(AppContext.BaseDirectory, "content");
+
+    /// <summary>A stage that starts the game at its first frame, in a window or without one.</summary>
+    public static Stage CreateStage(string dataFolder)
+    {
+        var stage = new Stage(Build(), dataFolder);
+        stage.scenes.LoadSingle(BootstrapLoader.SceneAddress).LogFailure();
+        return stage;
+    }
+
+    public static AssetCatalog Build()
+    {
+        var catalog = new AssetCatalog(folder);
+        Shell.ShellTemplates.Register(catalog);
+        Sounds.SoundTemplates.Register(catalog);
+        return catalog;
+    }
+}

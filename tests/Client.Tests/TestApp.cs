@@ -1,0 +1,106 @@
+using System.Numerics;
+using Platform.Scene;
+using Platform.Scene.Input;
+using Platform.Scene.Ui;
+using Velkas.Client.App;
+using Velkas.Client.App.Features;
+using Velkas.Content;
+
+namespace Velkas.Client.Tests;
+
+/// <summary>The real application without a window, in a data folder of its own, with a manual clock and scripted devices.</summary>
+public sealed class TestApp : IDisposable
+{
+    const float FrameSeconds = 1 / 30f;
+
+    public TestApp()
+    {
+        Log.written += Record;
+        Start();
+    }
+
+    public string dataFolder { get; } = Directory.CreateTempSubdirectory("velkas").FullName;
+
+    public ManualClock clock { get; } = new();
+
+    public List<string> errors { get; } = [];
+
+    public Stage stage { get; private set; } = null!;
+
+    public AppFeatureProvider features => VelkasApp.instance!.features;
+
+    /// <summary>Quits as the window's close button does and starts again on the same files.</summary>
+    public void Restart(Action? whileClosed = null)
+    {
+        stage.Dispose();
+        whileClosed?.Invoke();
+        Start();
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            clock.now += TimeSpan.FromSeconds(FrameSeconds);
+            stage.RunFrame(FrameSeconds);
+        }
+    }
+
+    public void Play(float seconds) => Step((int)(seconds / FrameSeconds));
+
+    public void PlayUntil(Func<bool> condition, float withinSeconds = 10)
+    {
+        for (float played = 0; !condition(); played += FrameSeconds)
+        {
+            if (played > withinSeconds)
+                Assert.Fail($"Still waiting after {withinSeconds} s. Errors:\n{string.Join('\n', errors.Distinct())}");
+            Step();
+        }
+    }
+
+    public void Tap(Key key)
+    {
+        stage.devices.keyboard[key].Tap();
+        Step(2);
+    }
+
+    public void Click(Vector2 screenPoint)
+    {
+        stage.devices.mouse.Click(screenPoint);
+        Step(3);
+    }
+
+    /// <summary>Clicks where the widget is, so whatever covers it gets the click instead.</summary>
+    public void Click(Component widget)
+    {
+        UiSystem.current.UpdateLayout();
+        Click(widget.sceneObject.ToWorld(new Vector3(LayoutRect.Of(widget.sceneObject).area.center, 0)).AsVector2());
+    }
+
+    public void Dispose()
+    {
+        stage.Dispose();
+        Log.written -= Record;
+        Directory.Delete(dataFolder, recursive: true);
+    }
+
+    void Start()
+    {
+        stage = ContentCatalog.CreateStage(dataFolder);
+        stage.clock = clock;
+        PlayUntil(() => VelkasApp.instance is { isAppInitialized: true } && !features.loadingSplash.IsAnimating());
+    }
+
+    void Record(LogLevel level, string text)
+    {
+        if (level == LogLevel.Error)
+            errors.Add(text);
+    }
+
+    public sealed class ManualClock : TimeProvider
+    {
+        public DateTimeOffset now = new(2030, 1, 1, 12, 0, 0, TimeSpan.Zero);
+
+        public override DateTimeOffset GetUtcNow() => now;
+    }
+}
