@@ -40,7 +40,7 @@ public sealed class VelkasApp : ZorvApplication
             ?.Instantiate(ZorvUi.required.GetLayer(UiLayerId.Overlay2).sceneObject);
 
         features = new AppFeatureProvider(sceneObject);
-        features.AddFeature<AppFeature>().Initialize(assetProvider, templateProvider, viewsPool, routineHost: this);
+        features.AddFeature<AppFeature>().Initialize(assetProvider, templateProvider, viewsPool, host: this);
         QueueStartUp(initTasks!);
         return true;
     }

@@ -44,7 +44,8 @@ public sealed class HomeFeature : AppFeatureBase, IHaveEventsAppFeature
         homeUi = UiElement.Create<HomeUi>(templates.GetTemplate(TemplatePathApp.homeUi), initialize: false, setActive: false);
         homeUi.Init(features);
         topPanel = UiElement.Create<TopPanel>(
-            templates.GetTemplate(TemplatePathApp.topPanel), ZorvUi.required.GetLayer(UiLayerId.Overlay), initialize: false);
+            templates.GetTemplate(TemplatePathApp.topPanel), ZorvUi.required.GetLayer(UiLayerId.Overlay).sceneObject,
+            initialize: false);
         topPanel.Initialize(features);
     }
 

@@ -40,7 +40,8 @@ public sealed class LoadingSplashFeature : AppFeatureBase
 
     T Create<T>(string key) where T : UiElement, new() =>
         UiElement.Create<T>(
-            features.app.templateProvider.GetTemplate(key), ZorvUi.required.GetLayer(UiLayerId.Overlay2), setActive: false);
+            features.app.templateProvider.GetTemplate(key), ZorvUi.required.GetLayer(UiLayerId.Overlay2).sceneObject,
+            setActive: false);
 
     void OnStateChanged(LoadingSplashState state)
     {

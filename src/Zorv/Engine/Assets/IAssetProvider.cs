@@ -1,7 +1,7 @@
 namespace Zorv.Engine.Assets;
 
 /// <summary>Assets by address. A missing asset is null, never an exception.</summary>
-public interface IAssetProvider
+public interface IAssetProvider : IDisposable
 {
     T? Load<T>(string? address) where T : class;
 

@@ -1,6 +1,6 @@
 namespace Zorv.Engine.Assets;
 
-public interface ITemplateProvider
+public interface ITemplateProvider : IDisposable
 {
     ViewTemplate? GetTemplate(string? path);
 }

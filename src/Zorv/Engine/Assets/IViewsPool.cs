@@ -1,6 +1,6 @@
 namespace Zorv.Engine.Assets;
 
-public interface IViewsPool
+public interface IViewsPool : IDisposable
 {
     /// <summary>A view whose own flag is active. It wakes only when the caller moves it out of the pool's container.</summary>
     SceneObject Take(string key);

@@ -1,0 +1,6 @@
+namespace Velkas.Client.App.StaticData;
+
+public interface IMissionDataProvider : IDisposable
+{
+    EncounterTemplate? LoadEncounterTemplate(string encounterId);
+}

@@ -1,0 +1,15 @@
+global using System.Numerics;
+global using Platform.Scene;
+global using Platform.Scene.Assets;
+global using Platform.Scene.Audio;
+global using Platform.Scene.Graphics;
+global using Platform.Scene.Routines;
+global using Platform.Scene.Ui;
+global using Velkas.Client.App;
+global using Velkas.Client.App.Audio;
+global using Velkas.Client.App.Debug;
+global using Velkas.Client.App.Home;
+global using Velkas.Client.App.LoadingSplash;
+global using Velkas.Client.App.Settings;
+global using Velkas.Client.App.Windows;
+global using Velkas.Content.Ui;
