@@ -45,7 +45,7 @@ public class Map : Asset
         grids = new WalkableGrid?[meshes.Count];
     }
 
-    /// <summary>The walkable grid of that name, or null. It is baked on first use, so maps that nobody plays cost nothing.</summary>
+    /// <summary>The walkable grid of that name, or null. It is baked on first use.</summary>
     public WalkableGrid? FindMesh(string name) => MeshAt(IndexOfMesh(name));
 
     internal int IndexOfMesh(string name)

@@ -33,9 +33,14 @@ internal sealed class Surroundings : IFrameCache
         nearbyEntities.Clear();
         if (frame.Has<Collider>(self) && !frame.Blocks(self))
             return;
-        foreach (var other in frame.Cache<ColliderIndex>().Near(frame, box))
+
+        // One that a shove brings it up against is met in the next step.
+        var body = Extent.Between(feet, Geometry.Raised(feet, settings.height)).Grown(settings.radius + stride);
+        foreach (var other in frame.Cache<ColliderIndex>().Near(frame, body))
         {
-            if (other == self || !frame.TryPlace(other, settings.collisionMask, out var solid) || !frame.Blocks(other))
+            if (other == self || !frame.TryPlace(other, settings.collisionMask, out var solid))
+                continue;
+            if (!solid.extent.Overlaps(body) || !frame.Blocks(other))
                 continue;
             bool isSmaller = solid.radius < settings.radius * 3 / 4 && frame.Has<CharacterController>(other);
             nearbyEntities.Add(new Neighbour(solid, isSmaller, other.index < self.index));
@@ -49,7 +54,7 @@ internal sealed class Surroundings : IFrameCache
             nearbyStatics.Add(index);
     }
 
-    /// <summary>The highest surface under a point that lies no more than a depth below it. The ground also counts from beneath.</summary>
+    /// <summary>The highest surface within a depth below a point. The ground also counts from beneath.</summary>
     public bool TryFindFloor(in FixedVector3 top, Fixed depth, out Fixed height, out FixedVector3 normal)
     {
         normal = default;

@@ -89,7 +89,7 @@ internal sealed class GridBaker(StaticWorld world, GridLayout layout, WalkSettin
             // from higher up, or a ramp would be in the way of those who stand on it.
             var bottom = floor + settings.stepHeight + (isFloor ? settings.radius : 0);
             var top = FixedMath.Max(bottom, floor + settings.height - settings.radius);
-            var nearest = solid.NearestOnLine(new FixedVector3(centre.x, bottom, centre.y), new FixedVector3(centre.x, top, centre.y));
+            var nearest = solid.NearestOnLine(Geometry.Raised(centre.onGround, bottom), Geometry.Raised(centre.onGround, top));
             if (solid.DistanceTo(nearest, out _) < settings.radius)
                 walkable[cell] = false;
         }

@@ -1,3 +1,5 @@
+using Platform.Deterministic.Characters;
+
 namespace Platform.Deterministic.Navigation;
 
 /// <summary>Searches the paths of active agents and leads each along its own.</summary>
@@ -24,7 +26,7 @@ public sealed class NavigationSystem : GameSystem
         agent.lastPosition = position.xz;
 
         var grid = frame.map.MeshAt(agent.mesh);
-        bool needsPath = agent.progress.Track(position.xz) || agent.nextCorner == agent.cornerCount;
+        bool needsPath = agent.progress.Track(position.xz, IsHeldStill(frame, entity)) || agent.nextCorner == agent.cornerCount;
         if (!needsPath && (frame.tick + entity.index) % TicksPerLook == 0)
             needsPath = HasStrayed(grid!, position, agent.corners[agent.nextCorner]);
         if (grid == null || agent.progress.isHopeless || (needsPath && !TrySearch(frame, grid, position, ref agent)))
@@ -52,6 +54,13 @@ public sealed class NavigationSystem : GameSystem
         direction = agent.progress.Steer(direction);
         foreach (var receiver in frame.Receivers<IAgentMove>())
             receiver.OnAgentMove(frame, entity, direction);
+    }
+
+    /// <summary>A character that the rules keep from walking, during an attack for instance, is not stuck.</summary>
+    private static bool IsHeldStill(Frame frame, EntityId entity)
+    {
+        ref var character = ref frame.Find<CharacterController>(entity, out bool isCharacter);
+        return isCharacter && character.walkVelocity.lengthSquared < Fixed.quarter;
     }
 
     /// <summary>Brushing the margin round an obstacle is harmless, so a few blocked cells on the way are put up with.</summary>
@@ -94,7 +103,8 @@ public sealed class NavigationSystem : GameSystem
     {
         private readonly Dictionary<WalkableGrid, PathSearch> byGrid = [];
 
-        public PathSearch On(WalkableGrid grid) => byGrid.TryGetValue(grid, out var known) ? known : byGrid[grid] = new PathSearch(grid);
+        public PathSearch On(WalkableGrid grid) =>
+            byGrid.TryGetValue(grid, out var known) ? known : byGrid[grid] = new PathSearch(grid);
 
         public void Invalidate()
         {

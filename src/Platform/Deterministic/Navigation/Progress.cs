@@ -9,27 +9,33 @@ internal struct Progress
     private const int TicksPerCheck = 30;
     private const int MaxSetbacks = 5;
 
-    private FixedVector2 checkpoint;
+    /// <summary>A setback this many metres from the last one is a new trouble.</summary>
+    private const int ClearOfTrouble = 10;
+
+    private FixedVector2 checkpoint, lastSetback;
     private int ticks, setbacks, asideTicks;
 
     public readonly bool hasStarted => ticks > 0;
     public readonly bool isHopeless => setbacks > MaxSetbacks;
 
     /// <summary>Returns true when a step aside has just ended, so that the path should be searched again.</summary>
-    public bool Track(FixedVector2 position)
+    public bool Track(FixedVector2 position, bool isHeldStill)
     {
-        if (ticks++ == 0)
-            checkpoint = position;
-        if (asideTicks > 0)
+        if (ticks++ == 0 || isHeldStill || asideTicks > 0)
         {
             checkpoint = position;
             ticks = 1;
-            return --asideTicks == 0;
+            return asideTicks > 0 && --asideTicks == 0;
         }
         if (ticks <= TicksPerCheck)
             return false;
         if (FixedVector2.Distance(position, checkpoint) < Fixed.Ratio(15, 100))
+        {
+            if (FixedVector2.Distance(position, lastSetback) > ClearOfTrouble)
+                setbacks = 0;
+            lastSetback = position;
             asideTicks = ++setbacks * TicksPerCheck / 2;
+        }
         checkpoint = position;
         ticks = 1;
         return false;

@@ -63,7 +63,7 @@ public sealed class WalkableGrid
 
     internal FixedVector3 OnFloor(in FixedVector2 point) => new(point.x, Fixed.FromRaw(floors[layout.CellOf(point)]), point.y);
 
-    /// <summary>The open cell nearest to a point and at most about the range from it, or -1. Area zero accepts any area.</summary>
+    /// <summary>The open cell nearest to a point within about the range, or -1. Area zero accepts any area.</summary>
     internal int NearestCell(in FixedVector2 point, Fixed range, int area)
     {
         int centreColumn = layout.ColumnOf(point.x), centreRow = layout.RowOf(point.y);
@@ -94,7 +94,7 @@ public sealed class WalkableGrid
     /// <summary>Whether every cell under the line between two cells' centres is open.</summary>
     internal bool IsClear(int from, int to) => CountBlocked(from, to, limit: 1) == 0;
 
-    /// <summary>Counts, up to a limit, the blocked cells under the line between two cells' centres, leaving out the first.</summary>
+    /// <summary>Counts, up to a limit, the blocked cells on the line from one cell to another, the first left out.</summary>
     internal int CountBlocked(int from, int to, int limit)
     {
         int columns = layout.columns;

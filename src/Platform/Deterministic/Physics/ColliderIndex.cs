@@ -72,7 +72,8 @@ internal sealed class ColliderIndex : IFrameCache
     private ReadOnlySpan<Entry> Refresh(Frame frame)
     {
         found.Clear();
-        var state = (frame.currentRun.serial, frame.Components<Collider>().putCount + frame.Components<FixedTransform>().putCount);
+        int puts = frame.Components<Collider>().putCount + frame.Components<FixedTransform>().putCount;
+        var state = (frame.currentRun.serial, puts);
         if (state.serial == 0 || state != builtFor)
             Build(frame);
         builtFor = state;

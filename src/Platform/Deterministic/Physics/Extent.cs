@@ -9,9 +9,9 @@ internal readonly struct Extent(long minX, long minY, long minZ, long maxX, long
         centre.x.raw - halfX.raw, centre.y.raw - halfY.raw, centre.z.raw - halfZ.raw,
         centre.x.raw + halfX.raw, centre.y.raw + halfY.raw, centre.z.raw + halfZ.raw);
 
-    public static Extent Between(in FixedVector3 a, in FixedVector3 b, Fixed margin) => new(
-        Math.Min(a.x.raw, b.x.raw) - margin.raw, Math.Min(a.y.raw, b.y.raw) - margin.raw, Math.Min(a.z.raw, b.z.raw) - margin.raw,
-        Math.Max(a.x.raw, b.x.raw) + margin.raw, Math.Max(a.y.raw, b.y.raw) + margin.raw, Math.Max(a.z.raw, b.z.raw) + margin.raw);
+    public static Extent Between(in FixedVector3 a, in FixedVector3 b) => new(
+        Math.Min(a.x.raw, b.x.raw), Math.Min(a.y.raw, b.y.raw), Math.Min(a.z.raw, b.z.raw),
+        Math.Max(a.x.raw, b.x.raw), Math.Max(a.y.raw, b.y.raw), Math.Max(a.z.raw, b.z.raw));
 
     public Extent Grown(Fixed margin) => new(
         minX - margin.raw, minY - margin.raw, minZ - margin.raw, maxX + margin.raw, maxY + margin.raw, maxZ + margin.raw);

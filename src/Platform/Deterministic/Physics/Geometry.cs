@@ -1,6 +1,6 @@
 namespace Platform.Deterministic.Physics;
 
-/// <summary>Vector arithmetic on raw values, which keeps the millimetres that squaring a fixed-point number rounds away.</summary>
+/// <summary>Vector arithmetic on raw values, which keeps the millimetres that fixed-point squares round away.</summary>
 internal static class Geometry
 {
     /// <summary>Within this distance (4 mm) of a surface, a point is on it and not inside.</summary>

@@ -38,7 +38,7 @@ public sealed class HeightField
     public Fixed HeightAt(Fixed x, Fixed z, out FixedVector3 normal)
     {
         var height = Sample(x, z, out var riseX, out var riseZ);
-        normal = riseX == 0 && riseZ == 0 ? FixedVector3.up : Geometry.Direction(new FixedVector3(-riseX, spacing, -riseZ), out _);
+        normal = Geometry.Direction(new FixedVector3(-riseX, spacing, -riseZ), out _);
         return height;
     }
 

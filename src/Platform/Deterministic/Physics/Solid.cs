@@ -155,7 +155,7 @@ internal readonly struct Solid
     private FixedVector3 ToLocal(in FixedVector3 point)
     {
         var offset = point - centre;
-        return new FixedVector3(FixedVector3.Dot(offset, axisX), FixedVector3.Dot(offset, axisY), FixedVector3.Dot(offset, axisZ));
+        return new(FixedVector3.Dot(offset, axisX), FixedVector3.Dot(offset, axisY), FixedVector3.Dot(offset, axisZ));
     }
 
     private Fixed DepthInCore(in FixedVector3 local, bool mayLeadDown, out FixedVector3 normal)

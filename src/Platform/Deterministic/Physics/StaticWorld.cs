@@ -93,7 +93,8 @@ public sealed class StaticWorld
 
         int second = Build(members[..(members.Length / 2)], at + 1);
         int after = Build(members[(members.Length / 2)..], second);
-        nodes[at] = new Node(nodes[at + 1].extent.Union(nodes[second].extent), nodes[at + 1].layers | nodes[second].layers, -1, after);
+        Node left = nodes[at + 1], right = nodes[second];
+        nodes[at] = new Node(left.extent.Union(right.extent), left.layers | right.layers, -1, after);
         return after;
 
         long Place(int index) => splitsX ? solids[index].centre.x.raw : solids[index].centre.z.raw;

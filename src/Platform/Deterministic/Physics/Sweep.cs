@@ -13,13 +13,13 @@ internal readonly struct Sweep
         this.radius = radius;
         delta = to - from;
         direction = Geometry.Direction(delta, out length);
-        extent = Extent.Between(from, to, radius + Geometry.skin);
+        extent = Extent.Between(from, to).Grown(radius + Geometry.skin);
     }
 
-    /// <summary>Scales the whole line rather than its direction, whose rounding would add up to a centimetre over 600 m.</summary>
+    /// <summary>Scales the whole line and not its direction, whose rounding comes to a centimetre over 600 m.</summary>
     public FixedVector3 At(Fixed distance) => distance.raw == 0 ? from : from + Geometry.Scale(delta, distance, length);
 
-    /// <summary>False when the sweep surely misses the box: by their extents, or by passing beside it as seen from above.</summary>
+    /// <summary>False when the sweep surely misses the box: their extents are apart, or it passes beside it.</summary>
     public bool MayTouch(in Extent box)
     {
         if (!extent.Overlaps(box))
@@ -28,6 +28,7 @@ internal readonly struct Sweep
         long centreX = box.minX + box.maxX - 2 * from.x.raw;
         long centreZ = box.minZ + box.maxZ - 2 * from.z.raw;
         long aside = Math.Abs(centreX * delta.z.raw - centreZ * delta.x.raw);
-        return aside <= (box.maxX - box.minX + margin) * Math.Abs(delta.z.raw) + (box.maxZ - box.minZ + margin) * Math.Abs(delta.x.raw);
+        long width = box.maxX - box.minX + margin, depth = box.maxZ - box.minZ + margin;
+        return aside <= width * Math.Abs(delta.z.raw) + depth * Math.Abs(delta.x.raw);
     }
 }
