@@ -1,0 +1,134 @@
+using Platform.Deterministic.Frames;
+using Platform.FixedPoint;
+using Velkas.Simulation.Ai;
+using Velkas.Simulation.Commands;
+using Velkas.Simulation.Match;
+using Velkas.Simulation.Players;
+using VelkasShared.Game;
+
+namespace Velkas.Simulation.Tests.Rules;
+
+public class HostilePeerTests
+{
+    private static readonly string[] heroIds =
+    [
+        "RifleMan", "TechDoc", "SniperGirl", "FemDroid", "NinjaDroid", "HoverBoy", "PsionicAlien", "ElectroMonk", "BigGuy",
+        "PurpleWitch", "HackGirl", "AlienWarrior",
+    ];
+
+    private static readonly string[] scenery =
+    [
+        "Units/Scorpion", "Units/Spitter", "Units/Nest", "Units/Turret", "Objects/Chest", "Objects/Buggy", "Objects/GlowWell",
+        "Objects/MedVan",
+    ];
+
+    [Theory]
+    [InlineData(GameType.Survival, 1), InlineData(GameType.Survival, 2), InlineData(GameType.Deathmatch, 3)]
+    [InlineData(GameType.Tutorial, 4), InlineData(GameType.Default, 5)]
+    public void Whatever_eight_players_send_nothing_throws_and_a_restored_peer_agrees(GameType gameType, int seed)
+    {
+        var random = new Random(seed);
+        var match = new TestMatch(gameType, slots: 8, seed: seed);
+        Frame frame = match.frame;
+        for (int i = 0; i < 24; i++)
+            match.Place(scenery[i % scenery.Length], random.Next(-20, 20), random.Next(-20, 20));
+        for (int player = 1; player < 8; player++)
+        {
+            if (VelkasSimulationGame.FindPlayerEntityBySlot(frame, player).isNone)
+                frame.FeedJoin(player, AnySquad(random));
+        }
+
+        var peer = new Frame(frame.setup);
+        var inputs = new Input[8];
+        List<EntityId> everSeen = [EntityId.none, new(-1, 7), new(int.MaxValue, int.MinValue)];
+        for (int tick = 0; tick < 3000; tick++)
+        {
+            if (tick % 50 == 0)
+            {
+                peer.CopyFrom(frame);
+                everSeen.AddRange(frame.With<FixedTransform>().ToList());
+            }
+
+            for (int player = 0; player < 8; player++)
+            {
+                if (random.Next(20) == 0)
+                    inputs[player] = AnyInput(random);
+                GameCommandBase? command = random.Next(30) == 0 ? AnyCommand(random, AnyEntity(player)) : null;
+                foreach (Frame each in (Frame[])[frame, peer])
+                {
+                    each.FeedInput(player, inputs[player]);
+                    each.FeedCommand(player, command);
+                }
+            }
+
+            frame.Simulate();
+            peer.Simulate();
+            if (tick % 50 == 49)
+                Assert.Equal(frame.Checksum(), peer.Checksum());
+        }
+
+        EntityId AnyEntity(int player)
+        {
+            if (random.Next(2) == 0
+                || !frame.TryGet(VelkasSimulationGame.FindPlayerEntityBySlot(frame, player), out PlayerController own))
+            {
+                return everSeen[random.Next(everSeen.Count)];
+            }
+
+            return random.GetItems(frame.List(own.units).ToArray(), 1)[0];
+        }
+    }
+
+    private static RuntimePlayer AnySquad(Random random) => new()
+    {
+        autoFireOn = random.Next(2) == 0,
+        teamId = AnyNumber(random),
+        heroes = [.. random.GetItems(heroIds, 3).Select(id => new HeroLoadout
+        {
+            entityPrototype = TestMatch.Prototype($"Heroes/{id}"),
+            level = AnyNumber(random),
+            weaponLevel0 = AnyNumber(random),
+            abilityLevel0 = AnyNumber(random),
+        })],
+    };
+
+    private static Input AnyInput(Random random) => new()
+    {
+        moveDirection = new(AnyFixed(random), AnyFixed(random)),
+        lookDirection = new(AnyFixed(random), AnyFixed(random), AnyFixed(random)),
+        fire = random.Next(2) == 0,
+        jump = random.Next(6) == 0,
+        interact = random.Next(3) == 0,
+        ability1 = random.Next(4) == 0,
+        ability2 = random.Next(4) == 0,
+        isUiOver = random.Next(8) == 0,
+    };
+
+    private static GameCommandBase AnyCommand(Random random, EntityId entity) => random.Next(8) switch
+    {
+        0 => new SetCameraModeCommand { playerEntity = entity, cameraMode = (CameraMode)AnyNumber(random) },
+        1 => new SetControlUnitCommand { controlEntity = entity },
+        2 => new ChangeWeaponCommand { entity = entity, weaponIndex = AnyNumber(random) },
+        3 => new RechargeWeaponCommand { entity = entity },
+        4 => new SquadOrderCommand
+        {
+            squadBehaviorType = (UnitBehaviorType)AnyNumber(random),
+            squadOrderPriority = (SquadOrderPriority)AnyNumber(random),
+        },
+        5 => new LeaveAreaCommand { entity = entity },
+        6 => new SetBotActiveCommand { playerEntity = entity, active = random.Next(4) == 0 },
+        _ => new FtueSpawnScorpionCommand(),
+    };
+
+    private static int AnyNumber(Random random) =>
+        random.Next(5) == 0 ? random.Next(int.MinValue, int.MaxValue) : random.Next(-1, 4);
+
+    private static Fixed AnyFixed(Random random) => random.Next(12) switch
+    {
+        0 => Fixed.minValue,
+        1 => Fixed.maxValue,
+        2 => Fixed.FromRaw(random.NextInt64(long.MinValue, long.MaxValue)),
+        3 => Fixed.zero,
+        _ => Fixed.FromRaw(random.Next(-200000, 200000)),
+    };
+}
