@@ -19,7 +19,7 @@ internal sealed class TestMatch : IEventSink
     public static readonly AssetDatabase assets = LoadAssets();
 
     public readonly Frame frame;
-    public Input input;
+    public Input input = default;
 
     private readonly List<object> events = [];
 

@@ -29,7 +29,8 @@ public static class UnitBehaviorUtils
 
     public static bool FindAttackTargetEntity(Frame frame, EntityId sourceEntity)
     {
-        if (!frame.TryGet(sourceEntity, out Look look) || UnitUtils.FindCurrentWeaponConfig(frame, sourceEntity) is not { } weapon)
+        WeaponConfig? weapon = UnitUtils.FindCurrentWeaponConfig(frame, sourceEntity);
+        if (weapon == null || !frame.TryGet(sourceEntity, out Look look))
             return false;
         EntityId enemy = FindAttackTargetCandidate(frame, sourceEntity, look.sightRange, out FixedVector3 position);
         if (enemy.isNone)
@@ -44,7 +45,8 @@ public static class UnitBehaviorUtils
         Frame frame, EntityId sourceEntity, Fixed sightRange, out FixedVector3 nearestCandidatePosition)
     {
         nearestCandidatePosition = FixedVector3.zero;
-        if (UnitUtils.FindCurrentWeaponConfig(frame, sourceEntity) is not { } weapon || !frame.TryGet(sourceEntity, out Team team))
+        WeaponConfig? weapon = UnitUtils.FindCurrentWeaponConfig(frame, sourceEntity);
+        if (weapon == null || !frame.TryGet(sourceEntity, out Team team))
             return EntityId.none;
         FixedVector3 origin = BodyUtils.GetCenter(frame, sourceEntity);
         Fixed range = sightRange > 0 ? sightRange : weapon.rangeMax;

@@ -48,7 +48,8 @@ readonly ref struct BotDecision
     {
         foreach (EntityId member in frame.List(frame.Get<PlayerController>(playerEntity).units))
         {
-            if (frame.Has<DeadMarker>(member) || PlayerBotUtils.GetUnitHealthRatio(frame, member) >= PlayerBotUtils.lowHealthThreshold)
+            Fixed healthRatio = PlayerBotUtils.GetUnitHealthRatio(frame, member);
+            if (frame.Has<DeadMarker>(member) || healthRatio >= PlayerBotUtils.lowHealthThreshold)
                 continue;
             PlayerControllerSystem.SetSquadBehavior(frame, playerEntity, UnitBehaviorType.StayBack, SquadOrderPriority.High);
             bot.moveDirection = BotSteering.GetDirectionAwayFromEnemies(frame, unit, teamId);
@@ -100,7 +101,8 @@ readonly ref struct BotDecision
     {
         frame.TryGet(unit, out Interactor interactor);
         EntityId target = interactor.interactiveTarget;
-        if (PlayerBotUtils.CanLoot(frame, unit, target, out _) && frame.Has<FixedTransform>(target) && frame.Has<BodyProps>(target)
+        if (PlayerBotUtils.CanLoot(frame, unit, target, out _)
+            && frame.Has<FixedTransform>(target) && frame.Has<BodyProps>(target)
             && FixedVector3.Distance(position, BodyUtils.GetCenter(frame, target)) <= InteractUtils.maxDistance + 1)
         {
             return target;

@@ -79,6 +79,8 @@ public static class PlayerBotUtils
         var cells = new ExplorationCells(frame.map);
         (int startX, int startZ) = cells.CellAt(fromPosition);
         LeaveBorderParams.GetHalfExtents(frame.map, out Fixed halfX, out Fixed halfZ);
+        Fixed limitX = halfX - exploreEdgeMargin;
+        Fixed limitZ = halfZ - exploreEdgeMargin;
         for (int ring = 1; ring <= maxCellRadius; ring++)
         {
             for (int dx = -ring; dx <= ring; dx++)
@@ -88,7 +90,7 @@ public static class PlayerBotUtils
                     if (IsCellExplored(map, startX + dx, startZ + dz))
                         continue;
                     FixedVector3 center = cells.CenterOf(startX + dx, startZ + dz);
-                    if (FixedMath.Abs(center.x) > halfX - exploreEdgeMargin || FixedMath.Abs(center.z) > halfZ - exploreEdgeMargin)
+                    if (FixedMath.Abs(center.x) > limitX || FixedMath.Abs(center.z) > limitZ)
                         continue;
                     worldPosition = center;
                     return true;

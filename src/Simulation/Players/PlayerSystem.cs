@@ -98,7 +98,7 @@ public sealed class PlayerSystem : GameSystem, IPlayerAdded, IOnGameEnded
         ThreatSensorSystem.SetThreatLevel(frame, unit, ref sensor, MagicNumbers.threatLevelDefault);
     }
 
-    /// <summary>Creates a player with a squad in formation around a spawn point, and gives it control of the first hero.</summary>
+    /// <summary>Creates a player with a squad in formation around a spawn point, the first hero under its control.</summary>
     internal static EntityId CreateSquad(Frame frame, int player, RuntimePlayer data, int spawnTeamId, int teamId, bool isBot)
     {
         FixedTransform start = PickSpawnPoint(frame, spawnTeamId);

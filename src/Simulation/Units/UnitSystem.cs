@@ -25,7 +25,7 @@ public sealed class UnitSystem : GameSystem,
             return;
         WeaponConfig? weapon = FindAimingWeapon(frame, entity);
         if (weapon != null)
-            look.sightRange = FixedMath.Max(look.sightRange, FixedMath.Clamp(FixedMath.Max(1, weapon.rangeMin), 1, weapon.rangeMax));
+            look.sightRange = FixedMath.Max(look.sightRange, FixedMath.Clamp(weapon.rangeMin, 1, weapon.rangeMax));
         look.aimRange = AimRange(look, weapon);
         bool hasDirection = look.lookDirection.lengthSquared > shortestLookSquared;
         look.lookDirection = (hasDirection ? look.lookDirection.normalized : FixedVector3.forward) * look.aimRange;
