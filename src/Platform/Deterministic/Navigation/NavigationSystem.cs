@@ -8,6 +8,16 @@ public sealed class NavigationSystem : GameSystem
     /// <summary>Every so many ticks an agent checks that it can still walk straight to its next corner.</summary>
     private const int TicksPerLook = 16;
 
+    /// <summary>Scratch memory only, megabytes of it, so all frames of a session share it.</summary>
+    private readonly Dictionary<WalkableGrid, PathSearch> searches = [];
+
+    /// <summary>Bakes the grids while the match loads, or its first tick would stall.</summary>
+    public override void OnInit(Frame frame)
+    {
+        for (int mesh = 0; frame.map.MeshAt(mesh) is { } grid; mesh++)
+            SearchOn(grid);
+    }
+
     public override void Update(Frame frame)
     {
         foreach (var entity in frame.With<NavigationAgent, FixedTransform>())
@@ -18,7 +28,7 @@ public sealed class NavigationSystem : GameSystem
         }
     }
 
-    private static void Lead(Frame frame, EntityId entity, ref NavigationAgent agent)
+    private void Lead(Frame frame, EntityId entity, ref NavigationAgent agent)
     {
         var position = frame.Get<FixedTransform>(entity).position;
         var moved = agent.progress.hasStarted ? position.xz - agent.lastPosition : default;
@@ -89,9 +99,9 @@ public sealed class NavigationSystem : GameSystem
             receiver.OnWaypointReached(frame, entity, waypoint, isFinal ? WaypointFlags.Final : WaypointFlags.None);
     }
 
-    private static bool TrySearch(Frame frame, WalkableGrid grid, FixedVector3 position, ref NavigationAgent agent)
+    private bool TrySearch(Frame frame, WalkableGrid grid, FixedVector3 position, ref NavigationAgent agent)
     {
-        var path = frame.Cache<Searches>().On(grid).Find(position, agent.target);
+        var path = SearchOn(grid).Find(position, agent.target);
         agent.nextCorner = 0;
         agent.cornerCount = Math.Min(path.Length, NavigationAgent.Corners.Capacity);
         agent.endsAtTarget = agent.cornerCount == path.Length;
@@ -99,15 +109,6 @@ public sealed class NavigationSystem : GameSystem
         return !path.IsEmpty;
     }
 
-    private sealed class Searches : IFrameCache
-    {
-        private readonly Dictionary<WalkableGrid, PathSearch> byGrid = [];
-
-        public PathSearch On(WalkableGrid grid) =>
-            byGrid.TryGetValue(grid, out var known) ? known : byGrid[grid] = new PathSearch(grid);
-
-        public void Invalidate()
-        {
-        }
-    }
+    private PathSearch SearchOn(WalkableGrid grid) =>
+        searches.TryGetValue(grid, out var known) ? known : searches[grid] = new PathSearch(grid);
 }
