@@ -16,6 +16,8 @@ public static class ContentCatalog
     public static AssetCatalog Build()
     {
         var catalog = new AssetCatalog(folder);
+        Backpack.BackpackTemplates.Register(catalog);
+        Results.ResultTemplates.Register(catalog);
         Shell.ShellTemplates.Register(catalog);
         Sounds.SoundTemplates.Register(catalog);
         return catalog;

@@ -2,6 +2,7 @@ using Platform.Deterministic.Assets;
 using Platform.Deterministic.Frames;
 using Platform.Deterministic.Sessions;
 using Platform.Deterministic.Systems;
+using Velkas.Client.App.Results;
 using Velkas.Simulation.Looting;
 using Velkas.Simulation.Match;
 using Velkas.Simulation.Players;
@@ -15,6 +16,7 @@ sealed class AutopilotMatch
     readonly VelkasSimulationGame game = new();
     readonly SessionRunner runner;
     readonly int maxTicks;
+    readonly string[] heroIds;
 
     public AutopilotMatch(AssetDatabase assets, MatchRequest request)
     {
@@ -36,6 +38,7 @@ sealed class AutopilotMatch
             isBot = true,
         };
         maxTicks = request.maxTicks;
+        heroIds = request.heroes;
         runner = new SessionRunner(game, assets, config, transport: new LocalTransport(request.rollback));
         runner.gameStarted += _ => game.AddPlayer(0, player);
     }
@@ -57,7 +60,7 @@ sealed class AutopilotMatch
         while (outcome == null);
         runner.Shutdown();
         int kills = frame.List(frame.gameController.heroBattleStats).ToArray().Sum(row => row.kills);
-        return new MatchReport(outcome, frame.tick, $"{frame.Checksum():x16}", Backpack(), kills, peakEntities,
+        return new MatchReport(outcome, frame.tick, $"{frame.Checksum():x16}", Backpack(), Experience(), kills, peakEntities,
             meter.meanMs, meter.p99Ms, meter.bytesPerTick);
     }
 
@@ -80,6 +83,10 @@ sealed class AutopilotMatch
             return "wiped";
         return frame.tick >= maxTicks ? "stopped" : null;
     }
+
+    Dictionary<string, int> Experience() =>
+        new GameResultReader(frame, game.localPlayer).Read(userId: null, heroIds.Distinct()).players[0].heroStats
+            .ToDictionary(hero => hero.unitTemplateId, hero => hero.exp);
 
     SortedDictionary<string, int> Backpack()
     {

@@ -9,6 +9,7 @@ sealed record MatchReport(
     int ticks,
     string checksum,
     SortedDictionary<string, int> loot,
+    Dictionary<string, int> exp,
     int kills,
     int peakEntities,
     double meanTickMs,

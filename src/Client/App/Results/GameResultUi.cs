@@ -1,0 +1,45 @@
+using Velkas.Client.View.Backpack;
+using Velkas.Simulation.Results;
+
+namespace Velkas.Client.App.Results;
+
+/// <summary>The verdict, the loot and the way out of the result screen.</summary>
+public sealed class GameResultUi : UiElement
+{
+    public LayoutRect hudRoot = null!;
+    public Button okButton = null!;
+    public SceneObject completePanel = null!;
+    public SceneObject failedPanel = null!;
+    public GameInventoryPanel inventoryPanel = null!;
+
+    IAppFeatureProvider features = null!;
+
+    public event Action? onOkButtonTap;
+
+    public void Init(IAppFeatureProvider features)
+    {
+        this.features = features;
+        if (Initialize())
+            okButton.clicked += OnOkButtonTap;
+        inventoryPanel.Initialize(features.app.viewsPool);
+    }
+
+    public void SetupResultFromLoot(List<VelkasInventoryItemResult> loot, bool success)
+    {
+        completePanel.isActive = success;
+        failedPanel.isActive = !success;
+        inventoryPanel.SetupFromLoot(loot);
+    }
+
+    public override void Dispose()
+    {
+        inventoryPanel.Clear();
+        base.Dispose();
+    }
+
+    void OnOkButtonTap()
+    {
+        features.audio.PlaySound(SoundId.ButtonTap);
+        onOkButtonTap?.Invoke();
+    }
+}

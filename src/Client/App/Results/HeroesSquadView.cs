@@ -1,0 +1,74 @@
+namespace Velkas.Client.App.Results;
+
+/// <summary>What it takes to show a hero outside a match.</summary>
+public sealed record PosedHero(string id, string unitTemplateId, string? viewTemplate);
+
+/// <summary>Stands a squad of heroes on marked points, under a camera that replaces the world's for as long.</summary>
+public class HeroesSquadView : ZorvBehaviour
+{
+    public Camera internalCamera = null!;
+
+    /// <summary>In deck order. Heroes beyond the last point are not shown.</summary>
+    public List<SceneObject> heroPoints = [];
+
+    readonly List<SceneObject?> views = [];
+    Camera? originalWorldCamera;
+    bool wasOriginalWorldCameraActive;
+
+    /// <summary>One for each deck slot; null for an empty one.</summary>
+    public IReadOnlyList<SceneObject?> heroViews => views;
+
+    protected IAppFeatureProvider features { get; private set; } = null!;
+
+    public override void Dispose()
+    {
+        ResetHeroesSquad();
+        RestoreHeroesCamera();
+        base.Dispose();
+    }
+
+    protected void SetupHeroesSquad(IAppFeatureProvider features, IEnumerable<PosedHero?> heroes)
+    {
+        this.features = features;
+        ResetHeroesSquad();
+        foreach ((PosedHero? hero, SceneObject point) in heroes.Zip(heroPoints))
+            views.Add(hero == null ? null : CreateHeroView(hero, point));
+    }
+
+    protected void SetupHeroesCamera()
+    {
+        RestoreHeroesCamera();
+        if (CameraManager.instance is not { worldCamera: { } worldCamera } manager)
+            return;
+        (originalWorldCamera, wasOriginalWorldCameraActive) = (worldCamera, worldCamera.sceneObject.isActive);
+        worldCamera.sceneObject.isActive = false;
+        manager.SetWorldCamera(internalCamera);
+    }
+
+    void RestoreHeroesCamera()
+    {
+        if (originalWorldCamera.IsAlive() && CameraManager.instance is { } manager)
+        {
+            originalWorldCamera.sceneObject.isActive = wasOriginalWorldCameraActive;
+            manager.SetWorldCamera(originalWorldCamera);
+        }
+
+        originalWorldCamera = null;
+    }
+
+    SceneObject? CreateHeroView(PosedHero hero, SceneObject point)
+    {
+        if (features.app.assetProvider.GetTemplate(hero.viewTemplate) is not { } template)
+            return null;
+        SceneObject view = SceneObjectUtils.CreateObject(template, hero.id, sceneObject);
+        (view.position, view.rotation) = (point.position, point.rotation);
+        return view;
+    }
+
+    void ResetHeroesSquad()
+    {
+        foreach (SceneObject? view in views)
+            view?.Destroy();
+        views.Clear();
+    }
+}
