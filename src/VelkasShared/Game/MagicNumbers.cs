@@ -2,7 +2,7 @@ using Platform.FixedPoint;
 
 namespace VelkasShared.Game;
 
-/// <summary>Match constants. Times are seconds of match time; inexact fractions are raw values, so that all builds agree.</summary>
+/// <summary>Match constants. Times are seconds; inexact fractions are raw values, so that all builds agree.</summary>
 public static class MagicNumbers
 {
     public const int obstaclesLayerMask = 1 << (int)LayerId.Ground | 1 << (int)LayerId.Obstacle | 1 << (int)LayerId.SoftObstacle;

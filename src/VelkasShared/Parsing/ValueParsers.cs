@@ -9,7 +9,8 @@ public static class ValueParsers
 {
     public static Vector2? ParseVector2(JToken node) => GetFloatList(node) is [var x, var y, ..] ? new Vector2(x, y) : null;
 
-    public static IntVector2? ParseIntVector2(JToken node) => GetIntList(node) is [var x, var y, ..] ? new IntVector2(x, y) : null;
+    public static IntVector2? ParseIntVector2(JToken node) =>
+        GetIntList(node) is [var x, var y, ..] ? new IntVector2(x, y) : null;
 
     public static StringHash ParseStringHash(JToken node) => new(IsNumber(node) ? ToInt(node) : GetInt(node, "hash"));
 

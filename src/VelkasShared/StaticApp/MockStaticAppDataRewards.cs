@@ -13,7 +13,8 @@ public static class MockStaticAppDataRewards
     public static void InitJourneyRewards(StaticAppData staticAppData)
     {
         var table = staticAppData.rewards;
-        table.Add(RewardId.StoryDefault, All(Bits(5), ByRarity(rarity => Card(rarity, 3, 7)), ByRarity(rarity => Card(rarity, 7, 10))));
+        table.Add(RewardId.StoryDefault,
+            All(Bits(5), ByRarity(rarity => Card(rarity, 3, 7)), ByRarity(rarity => Card(rarity, 7, 10))));
         table.Add(RewardId.StoryFailDefault, All(ByRarity(rarity => CreateCardReward(rarity, 1, 1, 1, 0))));
         table.Add(RewardId.StoryPrefix + 0, All(Bits(5), HeroCard(HeroId.HoverBoy, 5)));
         table.Add(RewardId.StoryPrefix + 1, All(Bits(5), HeroCard(HeroId.ElectroMonk, 5)));
@@ -53,7 +54,7 @@ public static class MockStaticAppDataRewards
 
         return allWeight <= 0
             ? Cards(onlyHas: true)
-            : new RandomRewardData { items = [Cards(onlyHas: true), Cards(onlyHas: false)], weights = [onlyHasWeight, allWeight] };
+            : new RandomRewardData { items = [Cards(true), Cards(false)], weights = [onlyHasWeight, allWeight] };
     }
 
     public static RandomRewardData CreateItemReward(string itemId, int countMin, int countMax) =>

@@ -67,7 +67,7 @@ public static class GameStaticDataJson
     public static InventoryItemTemplate ParseInventoryItemTemplate(JToken node)
     {
         var id = GetString(node, "id", "");
-        return new InventoryItemTemplate { id = id, viewId = GetString(node, "viewId", id), maxPerSlot = GetInt(node, "maxPerSlot") };
+        return new() { id = id, viewId = GetString(node, "viewId", id), maxPerSlot = GetInt(node, "maxPerSlot") };
     }
 
     /// <summary>A bare id or a whole record; anything else is nothing.</summary>
