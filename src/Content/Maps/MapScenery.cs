@@ -1,0 +1,129 @@
+using Platform.Scene.Picking;
+using Platform.SceneLink;
+using Velkas.Content.Meshes;
+using Velkas.Simulation.Maps;
+using Velkas.Simulation.World;
+using VelkasShared.Game;
+using Map = Platform.Deterministic.Assets.Map;
+
+namespace Velkas.Content.Maps;
+
+/// <summary>What a map looks like, built from the same props that the simulation collides with.</summary>
+public static class MapScenery
+{
+    private const int ChunkSize = 32;
+    private const int LitterPerChunk = 70;
+
+    private static readonly Lighting moonlight =
+        new(new Color(0.34f, 0.4f, 0.6f), new Color(0.3f, 0.33f, 0.5f), new Color(0.2f, 0.2f, 0.3f));
+
+    /// <summary>The ground, props, light and leave border, and the shapes that the cursor can hit.</summary>
+    public static SceneObject Build(Map map)
+    {
+        var source = (GeneratedMap)map;
+        Biome biome = Biome.Named(source.biome);
+        var root = new SceneObject("Scenery");
+        AddLight(root, biome);
+        AddChunks(root, source, biome);
+        AddLeaveBorder(root, map);
+        AddPickShapes(root, map);
+        return root;
+    }
+
+    private static void AddLight(SceneObject root, Biome biome)
+    {
+        var sky = new Sky { horizon = biome.horizon };
+        if (biome.isNight)
+            sky.zenith = biome.horizon.Shade(0.4f);
+        root.Add(sky);
+        new SceneObject("Sun", root) { localRotation = Rotation.FromEuler(52, 35) }
+            .Add(new Sun { lighting = biome.isNight ? moonlight : Lighting.daylight });
+    }
+
+    // One more ring of chunks lies beyond the outer wall, so the camera never sees the world end.
+    private static void AddChunks(SceneObject root, GeneratedMap map, Biome biome)
+    {
+        int half = map.worldSize / 2;
+        var random = new Random(map.seed);
+        for (int x = -half - ChunkSize; x < half + ChunkSize; x += ChunkSize)
+        {
+            for (int z = -half - ChunkSize; z < half + ChunkSize; z += ChunkSize)
+            {
+                var corner = new Vector2(x, z);
+                MeshBuilder ground = new MeshBuilder()
+                    .Ground(corner, corner + new Vector2(ChunkSize), 2, _ => 0, at => GroundColor(biome, at));
+                AddLitter(ground, corner, biome, random);
+                new SceneObject("Ground", root).Add(new MeshView { mesh = ground.Build(), castsShadow = false });
+            }
+        }
+
+        foreach (var chunk in map.props.GroupBy(prop => Vector3.Round(prop.position.ToVector3() / ChunkSize)))
+        {
+            var mesh = new MeshBuilder();
+            foreach (MapProp prop in chunk)
+            {
+                mesh.At(prop.position.ToVector3(), Vector3.UnitY * prop.yaw.ToFloat(),
+                    part => PropMeshes.Add(part, prop.kind, prop.size.ToVector3(), biome, random.Next()));
+            }
+
+            new SceneObject("Props", root).Add(new MeshView { mesh = mesh.DarkenFoot(0.8f).Build() });
+        }
+
+        MeshBuilder cliffs = new MeshBuilder().Around(4, side =>
+        {
+            for (int x = -half; x <= half; x += 7)
+                side.Rock(new Vector3(x, 1, half + 3), new Vector3(6, random.Next(4, 9), 5.5f), biome.stone, random.Next());
+        });
+        new SceneObject("Cliffs", root).Add(new MeshView { mesh = cliffs.DarkenFoot(2).Build() });
+    }
+
+    private static Color GroundColor(Biome biome, Vector3 at)
+    {
+        float patches = MathF.Sin(at.X * 0.13f + 2 * MathF.Sin(at.Z * 0.09f)) * MathF.Cos(at.Z * 0.16f + MathF.Sin(at.X * 0.07f));
+        float ripples = MathF.Sin(at.X * 0.5f + at.Z * 0.9f);
+        return Color.Lerp(biome.soil, biome.patch, 0.45f + 0.33f * patches + 0.1f * ripples);
+    }
+
+    private static void AddLitter(MeshBuilder mesh, Vector2 corner, Biome biome, Random random)
+    {
+        for (int i = 0; i < LitterPerChunk; i++)
+        {
+            var at = new Vector3(corner.X + ChunkSize * random.NextSingle(), 0, corner.Y + ChunkSize * random.NextSingle());
+            float size = 0.08f + 0.14f * random.NextSingle();
+            Vector3 tip = new Vector3(1, 2.4f, 0) * size;
+            if (i % 2 == 0)
+                mesh.At(at, tuft => tuft.Around(4, blade => blade.Rod(default, tip, size / 3, 0, biome.leaf, 3)));
+            else
+                mesh.Cylinder(at, size * 1.3f, size, Color.Lerp(biome.stone, biome.soil, random.NextSingle() / 2), 5, 0, 0.55f);
+        }
+    }
+
+    private static void AddLeaveBorder(SceneObject root, Map map)
+    {
+        LeaveBorderParams.GetHalfExtents(map, out var border, out _);
+        float half = border.ToFloat();
+        MeshBuilder dashes = new MeshBuilder().Around(4, side =>
+        {
+            for (float x = 1 - half; x < half; x += 2)
+                side.Box(new Vector3(x, 0.02f, half), new Vector3(1.3f, 0.04f, 0.3f), Theme.ally);
+        });
+        new SceneObject("Leave border", root)
+            .Add(new MeshView { mesh = dashes.Build(), material = Material.unlit, castsShadow = false });
+    }
+
+    private static void AddPickShapes(SceneObject root, Map map)
+    {
+        new SceneObject("Floor", root) { layer = (int)LayerId.Ground }
+            .Add(new PickBox { center = -Vector3.UnitY, size = new Vector3(map.worldSize * 2, 2, map.worldSize * 2) });
+        foreach (var collider in map.colliders)
+        {
+            var holder = new SceneObject("Obstacle", root)
+            {
+                layer = collider.layer,
+                localPosition = collider.position.ToVector3(),
+                localRotation = collider.rotation.ToQuaternion(),
+            };
+            holder.Add(new PickBox { center = collider.shape.offset.ToVector3(), size = collider.shape.size.ToVector3() });
+        }
+    }
+}

@@ -1,0 +1,69 @@
+using Velkas.Content.Meshes;
+
+namespace Velkas.Content.Maps;
+
+/// <summary>Draws what stands on a map, with its foot at the origin and filling its collider's box.</summary>
+internal static class PropMeshes
+{
+    private static readonly Color bark = Color.Hex(0x5E4632);
+    private static readonly Color plaster = Color.Hex(0xCDB592);
+    private static readonly Color shade = Color.Hex(0x2E2A2A);
+    private static readonly Color lamp = Color.Hex(0xFFC56E);
+
+    public static void Add(MeshBuilder mesh, string kind, Vector3 size, Biome biome, int seed)
+    {
+        Vector3 middle = Vector3.UnitY * size.Y / 2;
+        switch (kind)
+        {
+            case "Rock":
+                mesh.Box(middle * 0.7f, size * new Vector3(1, 0.7f, 1), biome.stone.Shade(0.9f), size.Y / 7, taper: 0.85f)
+                    .Rock(middle * 1.1f, size * 0.5f, biome.stone, seed);
+                break;
+            case "Bush":
+                mesh.Around(3, part => part.Rock(middle + Vector3.UnitX * size.X / 5, size * 0.45f, biome.leaf, seed));
+                break;
+            case "Cactus":
+                Cactus(mesh, size.X * 0.45f, size.Y, biome.leaf);
+                break;
+            case "Tree":
+                mesh.Cylinder(default, size.X / 2, size.Y / 2, bark, sides: 6, taper: 0.7f);
+                for (int tier = 0; tier < 3; tier++)
+                {
+                    Color green = biome.leaf.Shade(0.85f + 0.12f * tier);
+                    mesh.Cylinder(middle * (0.7f + 0.36f * tier), size.X * (2.1f - 0.5f * tier), size.Y * 0.3f, green, 7, 0, 0.1f);
+                }
+
+                break;
+            case "House":
+                House(mesh, size, biome);
+                break;
+            default:
+                throw new KeyNotFoundException($"There is no prop \"{kind}\".");
+        }
+    }
+
+    private static void Cactus(MeshBuilder mesh, float radius, float height, Color green)
+    {
+        mesh.Cylinder(default, radius, height, green, sides: 7, bevel: radius / 2);
+        foreach ((int side, float share) in new[] { (1, 0.4f), (-1, 0.55f) })
+        {
+            var elbow = new Vector3(side * radius * 2.2f, height * share, 0);
+            mesh.Rod(elbow with { X = 0 }, elbow, radius / 2, radius / 2, green)
+                .Cylinder(elbow - Vector3.UnitY * radius / 2, radius * 0.6f, height * 0.33f, green, sides: 6, bevel: radius / 4);
+        }
+    }
+
+    private static void House(MeshBuilder mesh, Vector3 size, Biome biome)
+    {
+        mesh.Box(Vector3.UnitY * size.Y / 2, size, plaster, bevel: 0.15f)
+            .Box(Vector3.UnitY * size.Y, new Vector3(size.X + 0.5f, 0.35f, size.Z + 0.5f), biome.stone, bevel: 0.1f)
+            .Cylinder(new Vector3(size.X / 5, size.Y, -size.Z / 5), 0.8f, 1.4f, bark, bevel: 0.1f)
+            .Box(new Vector3(0, 1.1f, size.Z / 2), new Vector3(1.2f, 2.2f, 0.15f), shade);
+        Color pane = biome.isNight ? lamp : shade;
+        mesh.Glowing(
+            lit => lit.Around(2, wall => wall.Mirrored(half => half
+                .Box(new Vector3(size.X / 3.2f, 2, size.Z / 2), new Vector3(0.8f, 0.9f, 0.12f), pane)
+                .Box(new Vector3(size.X / 2, 2, size.Z / 4), new Vector3(0.12f, 0.9f, 0.8f), pane))),
+            biome.isNight ? 1 : 0);
+    }
+}
