@@ -1,0 +1,10 @@
+global using VelkasShared.AppCommon.Data;
+global using VelkasShared.Ids;
+global using VelkasShared.Parsing;
+global using VelkasShared.Progress;
+global using VelkasShared.Rewards;
+global using VelkasShared.StaticApp;
+global using VelkasShared.StaticGame;
+global using VelkasShared.Story;
+global using Zorv.Core;
+global using Zorv.Json;
