@@ -1,0 +1,16 @@
+namespace Platform.Scene.Animation;
+
+/// <summary>A motion that a trigger plays once, over the controller's base motion.</summary>
+/// <param name="apply">Adds to the pose, given the share of the clip that has played.</param>
+/// <param name="holds">Stays at its end until another clip starts.</param>
+/// <param name="endsOnlyBy">When set, the one trigger that may replace this clip.</param>
+public sealed record AnimationClip(
+    string trigger, float seconds, Action<Pose, float> apply, bool holds = false, string? endsOnlyBy = null);
+
+/// <summary>A base motion driven by an animator's parameters, and the clips that its triggers play.</summary>
+public sealed class AnimatorController(Action<Pose, Animator> baseMotion, params AnimationClip[] clips)
+{
+    public Action<Pose, Animator> baseMotion { get; } = baseMotion;
+
+    public AnimationClip? Find(string trigger) => Array.Find(clips, clip => clip.trigger == trigger);
+}
