@@ -49,7 +49,7 @@ public sealed class Animator : Component, IPlayback
 
     protected override void OnAnimate()
     {
-        var step = stage.time.deltaTime * speed;
+        var step = stage.time.delta * speed;
         time += step;
         clipTime += step;
         if (clip is { holds: false } && clipTime > clip.seconds)
