@@ -20,6 +20,7 @@ public static class ContentCatalog
         Results.ResultTemplates.Register(catalog);
         Shell.ShellTemplates.Register(catalog);
         Sounds.SoundTemplates.Register(catalog);
+        Icons.IconTemplates.Register(catalog);
         return catalog;
     }
 }
