@@ -56,10 +56,10 @@ static class ShellTemplates
 
     static SceneObject Counter(Sprite glyph, Color color, out Text value, out Button button) =>
         Pressable(
-            Picture(Theme.controlFace, Theme.panel).Sized(176, 8 * Theme.Step).Holding(
+            Picture(Theme.controlFace, Theme.panel).Holding(
                 Icon(glyph).Tinted(color).At(left, 2 * Theme.Step),
                 Label(out value, "0").Bold().At(right, -Margin)),
-            out button);
+            out button).Sized(176, 8 * Theme.Step);
 
     static SceneObject Settings(AppSettingsWindow window) =>
         Dialog("Settings", out window.closeButton,
