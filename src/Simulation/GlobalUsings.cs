@@ -1,3 +1,6 @@
+global using System.Diagnostics.CodeAnalysis;
+global using System.Runtime.CompilerServices;
+global using System.Runtime.InteropServices;
 global using Platform.Deterministic.Ai;
 global using Platform.Deterministic.Assets;
 global using Platform.Deterministic.Characters;
@@ -8,9 +11,6 @@ global using Platform.Deterministic.Players;
 global using Platform.Deterministic.Sessions;
 global using Platform.Deterministic.Systems;
 global using Platform.FixedPoint;
-global using System.Diagnostics.CodeAnalysis;
-global using System.Runtime.CompilerServices;
-global using System.Runtime.InteropServices;
 global using Velkas.Simulation.Abilities;
 global using Velkas.Simulation.Actions;
 global using Velkas.Simulation.Ai;

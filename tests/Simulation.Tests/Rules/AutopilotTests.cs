@@ -3,10 +3,10 @@ using Platform.FixedPoint;
 using Velkas.Simulation.Ai;
 using Velkas.Simulation.Autopilot;
 using Velkas.Simulation.Damage;
-using Velkas.Simulation.Signals;
 using Velkas.Simulation.Looting;
 using Velkas.Simulation.Match;
 using Velkas.Simulation.Players;
+using Velkas.Simulation.Signals;
 using Velkas.Simulation.World;
 
 namespace Velkas.Simulation.Tests.Rules;
