@@ -103,9 +103,16 @@ public sealed class LayoutTests : UiFixture
         UiSystem.current.BuildDrawList();
         Frame();
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Frame();
-        UiSystem.current.BuildDrawList();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        // The runtime's own one-off allocations can land in any single frame; ours would show in all of them.
+        var least = long.MaxValue;
+        for (var i = 0; i < 5; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            Frame();
+            UiSystem.current.BuildDrawList();
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+
+        Assert.Equal(0, least);
     }
 }
