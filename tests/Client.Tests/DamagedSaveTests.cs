@@ -1,8 +1,8 @@
 using System.Text;
 using CsCheck;
 using Velkas.Client.App;
-using Zorv.Json;
 using Velkas.Client.App.User;
+using Zorv.Json;
 
 namespace Velkas.Client.Tests;
 
