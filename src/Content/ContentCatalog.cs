@@ -21,6 +21,8 @@ public static class ContentCatalog
         Shell.ShellTemplates.Register(catalog);
         Sounds.SoundTemplates.Register(catalog);
         Icons.IconTemplates.Register(catalog);
+        Inventory.InventoryTemplates.Register(catalog);
+        Rewards.RewardTemplates.Register(catalog);
         return catalog;
     }
 }

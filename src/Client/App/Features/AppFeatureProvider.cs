@@ -17,6 +17,8 @@ public sealed class AppFeatureProvider(SceneObject featuresRoot) : IAppFeaturePr
     public SettingsFeature settings { get; private set; } = null!;
     public UnlocksFeature unlocks { get; private set; } = null!;
     public UserStatsFeature userStats { get; private set; } = null!;
+    public InventoryFeature inventory { get; private set; } = null!;
+    public RewardsFeature rewards { get; private set; } = null!;
 
     public T AddFeature<T>(bool initialize = false) where T : Component, IAppFeature, new()
     {
@@ -65,6 +67,8 @@ public sealed class AppFeatureProvider(SceneObject featuresRoot) : IAppFeaturePr
             case SettingsFeature added: settings = added; break;
             case UnlocksFeature added: unlocks = added; break;
             case UserStatsFeature added: userStats = added; break;
+            case InventoryFeature added: inventory = added; break;
+            case RewardsFeature added: rewards = added; break;
             default: Log.Warning("Unknown feature added " + feature.GetType().Name); break;
         }
     }

@@ -15,6 +15,8 @@ public interface IAppFeatureProvider
     SettingsFeature settings { get; }
     UnlocksFeature unlocks { get; }
     UserStatsFeature userStats { get; }
+    InventoryFeature inventory { get; }
+    RewardsFeature rewards { get; }
 
     T? GetAppFeature<T>(bool exceptionIfNull) where T : class;
 

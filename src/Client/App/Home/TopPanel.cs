@@ -22,13 +22,24 @@ public sealed class TopPanel : UiElement
         foreach (Button button in (Button[])[bitsButton, energyButton, fuelButton])
             button.clicked += OnButtonTap;
         features.unlocks.events.AddListener(UnlocksEventType.FeatureUnlocked, OnChanged);
+        features.inventory.events.AddListener(InventoryEventType.ResourceChanged, OnChanged);
+        features.inventory.storage.onChanged += RefreshCounts;
         RefreshResourcePanels();
     }
 
     public void RefreshResourcePanels()
     {
         bitsPanel.isActive = energyPanel.isActive = fuelPanel.isActive = isMarketUnlocked;
-        SetFuelRegenCooldownDisplay(0);
+        RefreshCounts();
+        SetFuelRegenCooldownDisplay(features.inventory.fuelRegenCooldownSeconds);
+    }
+
+    public void RefreshCounts()
+    {
+        InventoryFeature inventory = features.inventory;
+        bitsValueText.text = inventory.resources.GetValue(ResourceId.Bits).ToString();
+        energyValueText.text = inventory.resources.GetValue(ResourceId.EnergyDrink).ToString();
+        fuelValueText.text = inventory.storage.GetTotalItemCount(InventoryFeature.FuelItemId).ToString();
     }
 
     public void SetFuelRegenCooldownDisplay(int seconds)
@@ -47,10 +58,14 @@ public sealed class TopPanel : UiElement
         if (isInitialized && !isDisposed)
         {
             features.unlocks.events.RemoveListener(UnlocksEventType.FeatureUnlocked, OnChanged);
+            features.inventory.events.RemoveListener(InventoryEventType.ResourceChanged, OnChanged);
+            features.inventory.storage.onChanged -= RefreshCounts;
         }
 
         base.Dispose();
     }
+
+    protected override void Tick() => SetFuelRegenCooldownDisplay(features.inventory.fuelRegenCooldownSeconds);
 
     void OnChanged(IEvent e) => RefreshResourcePanels();
 

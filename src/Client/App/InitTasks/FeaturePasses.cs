@@ -33,6 +33,8 @@ public sealed class InitFeaturesMidPassTask(AppFeatureProvider features) : InitF
         Add<UserProgressFeature>();
         Add<UserStatsFeature>();
         Add<SettingsFeature>();
+        Add<InventoryFeature>();
+        Add<RewardsFeature>();
         Add<UnlocksFeature>();
         Add<TutorialFeature>();
     }

@@ -16,7 +16,11 @@ public static class RequirementChecker
     /// <summary>One event for each kind of leaf whose answer can change during play.</summary>
     public static IEnumerable<(EventMessenger, Enum)> EventsThatMatter(RequirementData? requirement, IAppFeatureProvider features)
     {
-        yield break;
+        foreach (RequirementTypeId kind in LeafKinds(requirement))
+        {
+            if (kind is RequirementTypeId.HasResource or RequirementTypeId.HasNoResource && features.inventory != null)
+                yield return (features.inventory.events, InventoryEventType.ResourceChanged);
+        }
     }
 
     static IEnumerable<RequirementTypeId> LeafKinds(RequirementData? requirement) => requirement switch
@@ -26,7 +30,7 @@ public static class RequirementChecker
         _ => [requirement.type],
     };
 
-    static int Resource(string? resourceId, IAppFeatureProvider features) => 0;
+    static int Resource(string? resourceId, IAppFeatureProvider features) => features.inventory?.resources.GetValue(resourceId) ?? 0;
 
     static int Day(IAppFeatureProvider features) => 0;
 }

@@ -50,7 +50,7 @@ public sealed class GameResultReader(Frame frame, int player)
     }
 
     IEnumerable<(string id, int count)> Backpack() =>
-        frame.TryGet(playerEntity, out Inventory backpack) && backpack.items.isAllocated
+        frame.TryGet(playerEntity, out Velkas.Simulation.Looting.Inventory backpack) && backpack.items.isAllocated
             ? frame.List(backpack.items).ToArray().Where(item => item.type != InventoryItemType.None)
                 .Select(item => (frame.Get(item.config).id, InventoryUtils.GetItemCount(item)))
             : [];

@@ -23,7 +23,7 @@ public class GameResultReaderTests
         frame = new Frame(new MatchSetup(assets, new RuntimeConfig(), 2, []));
         (player, hero) = (frame.Create(), frame.Create());
         frame.Add(player, new PlayerController { player = LocalPlayer, units = frame.AllocateList<EntityId>() });
-        frame.Add(player, new Inventory { items = frame.AllocateList<InventoryItem>() });
+        frame.Add(player, new Velkas.Simulation.Looting.Inventory { items = frame.AllocateList<InventoryItem>() });
         frame.List(frame.Get<PlayerController>(player).units).Add(hero);
     }
 
@@ -74,7 +74,7 @@ public class GameResultReaderTests
                 config = assets.Find<InventoryItemConfig>(id) ?? assets.Add(id, new SimpleInventoryItemConfig { id = id }),
             };
             item.data.simpleItemData.count = count;
-            frame.List(frame.Get<Inventory>(player).items).Add(item);
+            frame.List(frame.Get<Velkas.Simulation.Looting.Inventory>(player).items).Add(item);
         }
 
         VelkasGameResult result = Read("A");

@@ -1,0 +1,55 @@
+using Velkas.Client.App.Rewards;
+using static Velkas.Content.Ui.Boxes;
+using static Velkas.Content.Ui.Controls;
+using static Velkas.Content.Ui.Labels;
+using static Velkas.Content.Ui.Pictures;
+using static Velkas.Content.Ui.Placing;
+
+namespace Velkas.Content.Rewards;
+
+/// <summary>The reward popup and the item views that list what a reward grants.</summary>
+public static class RewardTemplates
+{
+    const float ItemSize = 20 * Theme.Step;
+    const float CardWidth = 18 * Theme.Step;
+    const float CardHeight = 24 * Theme.Step;
+
+    public static void Register(AssetCatalog catalog)
+    {
+        catalog.AddTemplate(TemplatePathApp.rewardPopup, () => Popup(new RewardPopup()));
+        catalog.AddTemplate(TemplatePathApp.rewardItem, () => Item(new RewardItemView()));
+        catalog.AddTemplate(TemplatePathApp.heroCardRewardItem, () => HeroCard(new RewardItemView()));
+    }
+
+    static SceneObject Popup(RewardPopup popup)
+    {
+        var items = Row().Tall(CardHeight).Spaced(3 * Theme.Step).As(out popup.rewardView);
+        var adCaption = Row(Icon(Glyphs.plus, 4 * Theme.Step), Label("Double")).Spaced(Theme.Step);
+        var panel = Panel(
+                Label("Reward", Theme.TitleSize).Bold().Tinted(Theme.action).Aligned(middle),
+                Caption("Here is what you brought back").Aligned(middle),
+                Row(Spacer(), items, Spacer()),
+                Row(Spacer(), Button(adCaption, Theme.ally, out popup.rewardedAdButton), ActionButton("OK", out popup.okButton), Spacer()))
+            .Spaced(3 * Theme.Step).Wide(Theme.DialogWidth).At(middle).As(out popup.rootPanel);
+        return Screen(Picture(null, Theme.scrim).Stretched().TakingHits().As(out popup.backgroundImage), panel).With(popup);
+    }
+
+    static SceneObject Item(RewardItemView item) =>
+        Well(
+                Picture(Theme.controlFrame, Theme.line).Stretched(),
+                Box().Stretched(2 * Theme.Step).As(out item.iconContainer),
+                Label(out item.counterText, "1").Bold().Outlined().At(bottomRight, -Theme.Step, Theme.Step / 2))
+            .Sized(ItemSize, ItemSize).With(item);
+
+    /// <summary>A card whose frame takes the hero's rarity colour.</summary>
+    static SceneObject HeroCard(RewardItemView item)
+    {
+        var card = Picture(Theme.controlFace, Theme.ink).Stretched().Named("Card").Holding(
+            Picture(Theme.controlFrame, Color.white).Stretched().Named("RarityFrame"),
+            Box().Stretched(2 * Theme.Step).As(out item.iconContainer),
+            Row(Icon(Glyphs.person, 3 * Theme.Step).Tinted(Theme.muted), Caption("cards")).Spaced(Theme.Step / 2)
+                .At(top, 0, -Theme.Step));
+        return Box(card, Label(out item.counterText, "1").Bold().Outlined().At(bottomRight, -Theme.Step, Theme.Step / 2))
+            .Sized(CardWidth, CardHeight).With(item);
+    }
+}
