@@ -19,6 +19,8 @@ public sealed class AppFeatureProvider(SceneObject featuresRoot) : IAppFeaturePr
     public UserStatsFeature userStats { get; private set; } = null!;
     public InventoryFeature inventory { get; private set; } = null!;
     public RewardsFeature rewards { get; private set; } = null!;
+    public HeroesFeature heroes { get; private set; } = null!;
+    public StoryFeature story { get; private set; } = null!;
 
     public T AddFeature<T>(bool initialize = false) where T : Component, IAppFeature, new()
     {
@@ -69,6 +71,8 @@ public sealed class AppFeatureProvider(SceneObject featuresRoot) : IAppFeaturePr
             case UserStatsFeature added: userStats = added; break;
             case InventoryFeature added: inventory = added; break;
             case RewardsFeature added: rewards = added; break;
+            case HeroesFeature added: heroes = added; break;
+            case StoryFeature added: story = added; break;
             default: Log.Warning("Unknown feature added " + feature.GetType().Name); break;
         }
     }

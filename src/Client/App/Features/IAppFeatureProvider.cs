@@ -17,6 +17,8 @@ public interface IAppFeatureProvider
     UserStatsFeature userStats { get; }
     InventoryFeature inventory { get; }
     RewardsFeature rewards { get; }
+    HeroesFeature heroes { get; }
+    StoryFeature story { get; }
 
     T? GetAppFeature<T>(bool exceptionIfNull) where T : class;
 

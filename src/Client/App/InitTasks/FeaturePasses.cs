@@ -36,6 +36,8 @@ public sealed class InitFeaturesMidPassTask(AppFeatureProvider features) : InitF
         Add<InventoryFeature>();
         Add<RewardsFeature>();
         Add<UnlocksFeature>();
+        Add<HeroesFeature>();
+        Add<StoryFeature>();
         Add<TutorialFeature>();
     }
 }

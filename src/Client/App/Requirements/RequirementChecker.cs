@@ -32,5 +32,5 @@ public static class RequirementChecker
 
     static int Resource(string? resourceId, IAppFeatureProvider features) => features.inventory?.resources.GetValue(resourceId) ?? 0;
 
-    static int Day(IAppFeatureProvider features) => 0;
+    static int Day(IAppFeatureProvider features) => features.story?.day ?? 0;
 }
