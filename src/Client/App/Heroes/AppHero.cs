@@ -3,7 +3,7 @@ using VelkasShared.AppCommon.Data;
 namespace Velkas.Client.App.Heroes;
 
 /// <summary>An owned hero: level, experience, cards, skill points and tiers, energy, and its own item storage.</summary>
-public sealed class AppHero : IHaveId<string>, IDisposable
+public sealed class AppHero : IHaveId<string>, IInventoryStorageViewSource, IDisposable
 {
     public const int WeaponSlotCount = 3;
     public const int AbilitySlotCount = 2;
@@ -84,9 +84,17 @@ public sealed class AppHero : IHaveId<string>, IDisposable
             ? 0
             : (int)(nextEnergyRecoveryTime - serverTime).TotalSeconds;
 
-    public string? name => unitViewData?.name;
+    public string name => unitViewData?.name ?? id;
 
-    public string? icon => unitViewData?.icon;
+    public string icon => unitViewData?.icon ?? "";
+
+    public int maxSlotCount => 16;
+
+    public IReadOnlyList<InventoryItemData> items => inventory.items;
+
+    public IInventoryStorage storage => inventory;
+
+    public bool hasQuickSlots => true;
 
     /// <exception cref="InvalidOperationException">The template has no row for the level.</exception>
     public void SetLevel(int newLevel)

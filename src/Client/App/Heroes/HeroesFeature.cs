@@ -59,7 +59,7 @@ public sealed class HeroesFeature : AppFeatureBase, IStorableAppFeature, IHaveEv
 
     public bool RestoreHeroEnergyForEnergyDrink(AppHero hero)
     {
-        if (hero.energy >= hero.energyMax || !RewardPrices.Pay(features, ResourcePrice(EnergyDrinkResource, 1)))
+        if (hero.energy >= hero.energyMax || !features.rewards.PayPrice(ResourcePrice(EnergyDrinkResource, 1)))
             return false;
         hero.RestoreEnergy();
         return true;
@@ -78,7 +78,7 @@ public sealed class HeroesFeature : AppFeatureBase, IStorableAppFeature, IHaveEv
     public bool AddExpForResource(AppHero hero, int addExp)
     {
         if (addExp <= 0 || GetExpResourceByRarity(hero.rarity) is not { } resource
-            || !RewardPrices.Pay(features, ResourcePrice(resource, addExp)))
+            || !features.rewards.PayPrice(ResourcePrice(resource, addExp)))
             return false;
         hero.AddExp(addExp);
         return true;

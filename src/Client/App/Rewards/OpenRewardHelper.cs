@@ -113,5 +113,5 @@ public sealed class OpenRewardHelper(IAppFeatureProvider features)
     bool IsHeroAvailableForReward(AppHeroTemplate template) =>
         template.requirement == null || IsHeroOwned(template.id) || RequirementChecker.Check(template.requirement, features);
 
-    bool IsHeroOwned(string heroId) => false;
+    bool IsHeroOwned(string heroId) => features.heroes?.heroes.ContainsItem(heroId) == true;
 }

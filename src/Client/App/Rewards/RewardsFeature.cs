@@ -156,7 +156,8 @@ public sealed class RewardsFeature : AppFeatureBase, IStorableAppFeature
 
     void AddHeroCards(string heroId, int count)
     {
-        DebugUtils.LogError($"No roster for {count} cards of {heroId}");
+        AppHero hero = features.heroes.heroes.GetItem(heroId) ?? features.heroes.UnlockHero(heroId);
+        hero.AddCards(count);
     }
 
     void ApplyPriceItem(RewardData item)

@@ -93,7 +93,11 @@ public sealed class StoryFeature : AppFeatureBase, IStorableAppFeature, IHaveEve
             : ItemsForLevel;
         bool earned = gameResult.backpackItemsAtEnd >= threshold;
         OpenedRewardData reward = earned ? GetLevelWinReward(level) : GetLevelFailReward(level);
-        StoryRewards.Queue(features, reward);
+        // Card draws depend on the roster, so a reward can open to nothing; the queue refuses an empty one.
+        if (reward.items is { Count: > 0 })
+            features.rewards.AddPendingReward(reward, addToUser: true, callback: null, allowDoubleByAd: true, AdPlacementId.GameWinDoubleReward);
+        else
+            Log.Warning($"[Story] The reward of story level {level} opened to nothing");
         if (!earned)
             return;
         currentStoryLevel++;
@@ -106,12 +110,11 @@ public sealed class StoryFeature : AppFeatureBase, IStorableAppFeature, IHaveEve
         string key = LevelKey(level);
         RewardData reward = features.staticData.staticAppData.rewards.GetValueOrDefault(key)
             ?? features.staticData.staticAppData.rewards[RewardId.StoryDefault];
-        return StoryRewards.Open(features, reward, new Random(StringHash.GetDeterministicHashCode(key)));
+        return Open(reward, key);
     }
 
     public OpenedRewardData GetLevelFailReward(int level) =>
-        StoryRewards.Open(features, features.staticData.staticAppData.rewards[RewardId.StoryFailDefault],
-            new Random(StringHash.GetDeterministicHashCode(LevelKey(level))));
+        Open(features.staticData.staticAppData.rewards[RewardId.StoryFailDefault], LevelKey(level));
 
     protected override void SetUp()
     {
@@ -139,6 +142,9 @@ public sealed class StoryFeature : AppFeatureBase, IStorableAppFeature, IHaveEve
         encounters.UpdateEncounters();
         features.userProgress.SetChangedFlag(importantChange: true);
     }
+
+    OpenedRewardData Open(RewardData reward, string seedKey) =>
+        features.rewards.OpenReward(reward, new Random(StringHash.GetDeterministicHashCode(seedKey))) ?? new OpenedRewardData { items = [] };
 
     static string LevelKey(int level) => RewardId.StoryPrefix + level.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

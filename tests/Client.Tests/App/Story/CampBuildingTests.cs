@@ -1,4 +1,6 @@
 using Velkas.Client.App.Story.Model;
+using VelkasShared.AppCommon.Data;
+using VelkasShared.Rewards;
 using VelkasShared.StaticApp;
 using VelkasShared.Story;
 
@@ -42,6 +44,25 @@ public sealed class CampBuildingTests : IDisposable
         Assert.Equal(hasNext, camp.TryUpgradeBuilding("MedVan", out string? reason));
         Assert.Equal(hasNext ? null : "Max level reached.", reason);
         Assert.Equal(3, camp.GetBuildingLevel("MedVan"));
+    }
+
+    [Fact]
+    public void An_upgrade_is_paid_from_the_storage_and_refused_when_it_falls_short()
+    {
+        var storage = app.features.inventory.storage;
+        int level = camp.GetBuildingLevel("FuelTruck");
+        var price = (OpenedRewardData)camp.GetNextBuildingLevel("FuelTruck")!.price!;
+        var costs = price.items!.Cast<InventoryItemRewardData>().ToList();
+        costs.ForEach(cost => storage.AddItem(new InventoryItemData(cost.itemId, cost.value - (cost == costs[^1] ? 1 : 0))));
+
+        Assert.False(camp.TryUpgradeBuilding("FuelTruck", out string? reason));
+        Assert.Equal(("Not enough resources.", level), (reason, camp.GetBuildingLevel("FuelTruck")));
+
+        storage.AddItem(new InventoryItemData(costs[^1].itemId, 1));
+        app.features.userProgress.ResetChangedFlag();
+        Assert.True(camp.TryUpgradeBuilding("FuelTruck", out reason));
+        Assert.Equal((null, level + 1, true), (reason, camp.GetBuildingLevel("FuelTruck"), app.features.userProgress.hasImportantChange));
+        Assert.All(costs, cost => Assert.Equal(0, storage.GetTotalItemCount(cost.itemId)));
     }
 
     [Fact]

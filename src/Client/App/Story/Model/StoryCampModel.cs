@@ -117,7 +117,7 @@ public sealed class StoryCampModel : IMapPointTarget, IDisposable
         reason = Building(buildingId) is not { } building ? "Building is unavailable."
             : !building.isUnlocked ? "Building is locked."
             : GetNextBuildingLevel(buildingId) is not { } next ? "Max level reached."
-            : !RewardPrices.CanPay(features, next.price) ? "Not enough resources."
+            : features?.rewards.CheckPrice(next.price) != true ? "Not enough resources."
             : null;
         return reason == null;
     }
@@ -131,7 +131,7 @@ public sealed class StoryCampModel : IMapPointTarget, IDisposable
             reason = "Max level reached.";
             return false;
         }
-        if (!RewardPrices.Pay(features, next.price))
+        if (features?.rewards.PayPrice(next.price) != true)
         {
             reason = "Not enough resources.";
             return false;
