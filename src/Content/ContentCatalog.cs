@@ -23,6 +23,8 @@ public static class ContentCatalog
         Icons.IconTemplates.Register(catalog);
         Inventory.InventoryTemplates.Register(catalog);
         Rewards.RewardTemplates.Register(catalog);
+        GameUi.GameUiTemplates.Register(catalog);
+        MatchScene.MatchSceneTemplates.Register(catalog, folder);
         return catalog;
     }
 }

@@ -14,6 +14,8 @@ public sealed class UiButton : UiComponent, IPressTarget, IHoverTarget
 
     public bool isPressed { get; private set; }
 
+    public bool isHovered { get; private set; }
+
     public void SetPressedState(bool pressed)
     {
         if (pressed == isPressed)
@@ -30,9 +32,17 @@ public sealed class UiButton : UiComponent, IPressTarget, IHoverTarget
 
     void IPressTarget.OnRelease(Pointer pointer) => SetPressedState(false);
 
-    void IHoverTarget.OnHoverStart(Pointer pointer) { }
+    void IHoverTarget.OnHoverStart(Pointer pointer) => isHovered = true;
 
-    void IHoverTarget.OnHoverEnd(Pointer pointer) => SetPressedState(false);
+    void IHoverTarget.OnHoverEnd(Pointer pointer)
+    {
+        isHovered = false;
+        SetPressedState(false);
+    }
 
-    protected override void OnDeactivated() => SetPressedState(false);
+    protected override void OnDeactivated()
+    {
+        isHovered = false;
+        SetPressedState(false);
+    }
 }

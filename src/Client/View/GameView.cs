@@ -1,0 +1,334 @@
+using Platform.Deterministic.Frames;
+using Platform.Deterministic.Sessions;
+using Platform.SceneLink;
+using Velkas.Client.View.Ui;
+using Velkas.Simulation.Autopilot;
+using Velkas.Simulation.Events;
+using Velkas.Simulation.Interactions;
+using Velkas.Simulation.Looting;
+using Velkas.Simulation.Match;
+using Velkas.Simulation.Players;
+
+namespace Velkas.Client.View;
+
+/// <summary>
+/// The root of a match's presentation: it builds the HUD, follows the unit the local player controls, and ends the match
+/// when the squad has evacuated or some time after the round is over. It only ever reads the match.
+/// </summary>
+public sealed class GameView : SessionComponent
+{
+    public const string playerUiName = "PlayerUi";
+
+    /// <summary>The HUD canvas; the match scene sets it.</summary>
+    public SceneObject gameCanvas = null!;
+
+    public Color teamColorNeutral = new(0.5f, 0.5f, 0.5f, 1);
+    public Color teamColorSelected = new(0, 1, 0, 1);
+    public Color teamColorTeamMate = new(0, 1, 0, 1);
+    public Color teamColorAlly = new(0.6784314f, 0.8470589f, 0.9019608f, 1);
+    public Color teamColorEnemy = new(1, 0, 0, 1);
+
+    Routine? postGameEndedShutdownRoutine;
+    bool _timeOverFlashTriggered;
+    bool ownsProviders;
+
+    public static GameView? instance { get; private set; }
+
+    public GameUi? ui { get; private set; }
+    public PlayerUiController? localPlayerUiController { get; private set; }
+    public EntityViewUpdater? entityViewUpdater { get; private set; }
+    public ITemplateProvider templateProvider { get; private set; } = null!;
+    public IAssetProvider assetProvider { get; private set; } = null!;
+    public IViewsPool viewsPool { get; private set; } = null!;
+
+    /// <summary>The sub-control entity when it is valid, else the control entity.</summary>
+    public static EntityId ActiveControlEntity(EntityId controlEntity, EntityId subControlEntity) =>
+        subControlEntity.isNone ? controlEntity : subControlEntity;
+
+    public void SetPlayerControlEntity(EntityId playerEntity, EntityId controlEntity, EntityId subControlEntity)
+    {
+        Log.Info($"SetPlayerControlEntity {controlEntity} {subControlEntity} running={Session.isRunning}");
+        if (localPlayerUiController == null)
+            return;
+        localPlayerUiController.SetPlayerControlEntity(playerEntity, controlEntity, subControlEntity);
+    }
+
+    public override void OnUpdateView(SimulationGame game)
+    {
+        base.OnUpdateView(game);
+        Frame frame = game.predictedFrame;
+        FollowLocalPlayer(frame);
+        UpdateInventoryFill(frame);
+        ApplyHudRestrictions(frame);
+        UpdateTimeOverFlash(frame);
+    }
+
+    public void ShowPickupFx(Vector3 point, string itemId, int count) =>
+        Log.Info($"Picked up {count} x {ResolveInventoryItemDisplayName(itemId)}");
+
+    public static string? GetCampBuildingId(CampBuildingType buildingType) => buildingType switch
+    {
+        CampBuildingType.FuelTruck => "FuelTruck",
+        CampBuildingType.MedVan => "MedVan",
+        CampBuildingType.RaidBuggy => "RaidBuggy",
+        CampBuildingType.Mothercar => "Mothercar",
+        CampBuildingType.StorageTruck => "StorageTruck",
+        _ => null,
+    };
+
+    public void ShowCampBuildingWindow(CampBuildingType buildingType)
+    {
+        if (GetCampBuildingId(buildingType) == null)
+        {
+            StandardWindowBuilders.ShowMessageWindow("Camp Building", $"Unknown building type: {buildingType}");
+            return;
+        }
+
+        StandardWindowBuilders.ShowMessageWindow("Camp Building", $"{buildingType} interaction");
+    }
+
+    /// <summary>"Free" for no price; a group lists its parts.</summary>
+    public static string BuildPriceText(RewardData? reward) => reward switch
+    {
+        null => "Free",
+        OpenedRewardData opened => JoinPrices(opened.items),
+        CompositeRewardData composite => JoinPrices(composite.items),
+        InventoryItemRewardData or ResourceRewardData => $"{((CountedRewardData)reward).itemId} x{((CountedRewardData)reward).value}",
+        _ => reward.type.ToString(),
+    };
+
+    public static string ResolveInventoryItemDisplayName(string itemId) =>
+        VelkasApp.instance?.features?.staticData?.staticGameViewData?.inventoryItems.GetValueOrDefault(itemId)?.name is
+        { Length: > 0 } name
+            ? name
+            : itemId;
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        instance = this;
+        if (VelkasApp.instance is { } app)
+        {
+            (assetProvider, templateProvider, viewsPool) = (app.assetProvider, app.templateProvider, app.viewsPool);
+        }
+        else
+        {
+            stage.targetFrameRate = 30;
+            var own = new CachedAssetProvider();
+            (assetProvider, templateProvider, viewsPool) = (own, new AssetProviderTemplateAdapter(own), new ViewsPool(own));
+            ownsProviders = true;
+        }
+
+        SceneObject hud = viewsPool.Take(TemplatePathGame.gameUi);
+        hud.SetParent(gameCanvas);
+        ui = hud.GetOrAdd<GameUi>();
+        ui.Initialize(this);
+
+        localPlayerUiController = new SceneObject(playerUiName, sceneObject).Add<PlayerUiController>();
+        localPlayerUiController.Initialize(this);
+        entityViewUpdater = sceneObject.parent?.GetInChildren<EntityViewUpdater>(includeInactive: true)
+            ?? sceneObject.GetInChildren<EntityViewUpdater>(includeInactive: true);
+    }
+
+    protected override void OnActivated()
+    {
+        base.OnActivated();
+        Log.Info("GameView activated");
+        Session.Subscribe<EventOnCameraModeChanged>(this, OnCameraModeChanged);
+        Session.Subscribe<EventOnPlayerEvacuated>(this, OnPlayerEvacuated);
+        Session.Subscribe<EventOnGameEnded>(this, OnGameEnded);
+        Session.Subscribe<EventOnPlayerControlEntityChanged>(this, OnPlayerControlEntityChanged);
+        Session.Subscribe<EventOnCampBuildingInteracted>(this, OnCampBuildingInteracted);
+        if (Session.frame is { } frame && FindLocalPlayer(frame) is var (player, controller))
+            SetPlayerControlEntity(player, controller.controlEntity, controller.subControlEntity);
+        else
+            SetPlayerControlEntity(EntityId.none, EntityId.none, EntityId.none);
+    }
+
+    protected override void OnDeactivated()
+    {
+        postGameEndedShutdownRoutine?.Stop();
+        postGameEndedShutdownRoutine = null;
+        Session.Unsubscribe(this);
+        base.OnDeactivated();
+    }
+
+    protected override void OnDestroyed()
+    {
+        if (instance == this)
+            instance = null;
+        Session.Unsubscribe(this);
+        SetPlayerControlEntity(EntityId.none, EntityId.none, EntityId.none);
+        localPlayerUiController?.Dispose();
+        localPlayerUiController?.sceneObject.Destroy();
+        localPlayerUiController = null;
+        if (ownsProviders)
+        {
+            viewsPool.Dispose();
+            templateProvider.Dispose();
+            assetProvider.Dispose();
+        }
+    }
+
+    /// <summary>The local player's own controller, not that of a bot in its slot.</summary>
+    static (EntityId, PlayerController)? FindLocalPlayer(Frame frame)
+    {
+        if (Session.game is not { } game)
+            return null;
+        int slot = game.localPlayer;
+        foreach (EntityId entity in frame.With<PlayerController>())
+        {
+            PlayerController controller = frame.Get<PlayerController>(entity);
+            if (controller.player == slot && !(frame.TryGet(entity, out PlayerBotController bot) && bot.alwaysBot))
+                return (entity, controller);
+        }
+
+        return null;
+    }
+
+    static bool IsAutopilotOn(Frame frame, EntityId player) =>
+        frame.TryGet(player, out PlayerBotController bot) && bot.active;
+
+    /// <summary>
+    /// Control changes are not followed while the autopilot steers, and switching it off raises no event; so whenever it
+    /// is off, the HUD moves to whatever unit the player controls by now. This also binds a player who joined late.
+    /// </summary>
+    void FollowLocalPlayer(Frame frame)
+    {
+        if (localPlayerUiController is not { } hud || FindLocalPlayer(frame) is not var (player, controller))
+            return;
+        if (IsAutopilotOn(frame, player))
+            return;
+        if (hud.playerEntity != player || hud.controlEntity != controller.controlEntity
+            || hud.subControlEntity != controller.subControlEntity)
+            SetPlayerControlEntity(player, controller.controlEntity, controller.subControlEntity);
+    }
+
+    void UpdateInventoryFill(Frame frame)
+    {
+        if (ui?.inventoryFill is not { } fill || localPlayerUiController == null
+            || (VelkasApp.instance is { } app && !InventoryHudRules.ShouldShowInventoryMapAndBattleButtons(app.features)))
+            return;
+        fill.fillAmount = Math.Clamp(InventoryFill(frame, localPlayerUiController.playerEntity), 0, 1);
+    }
+
+    /// <summary>Items carried over capacity; a stack counts each of its items.</summary>
+    public static float InventoryFill(Frame frame, EntityId player)
+    {
+        if (player.isNone || !frame.TryGet(player, out Inventory inventory) || inventory.capacity <= 0)
+            return 0;
+        int items = 0;
+        if (inventory.items.isAllocated)
+        {
+            foreach (InventoryItem item in frame.List(inventory.items))
+                items += item.type == InventoryItemType.None ? 0 : InventoryUtils.GetItemCount(item);
+        }
+
+        return (float)items / inventory.capacity;
+    }
+
+    void ApplyHudRestrictions(Frame frame)
+    {
+        if (ui == null)
+            return;
+        bool tutorial = frame.gameController.gameType == GameType.Tutorial;
+        SetShown(ui.menuButton.sceneObject, !tutorial);
+        if (ui.inventoryFill == null)
+            return;
+        bool inventory = VelkasApp.instance is not { } app || InventoryHudRules.ShouldShowInventoryMapAndBattleButtons(app.features);
+        SetShown(ui.inventoryButton.sceneObject, inventory);
+        SetShown(ui.inventoryFill.sceneObject, inventory);
+    }
+
+    static void SetShown(SceneObject target, bool shown)
+    {
+        if (target.isActive != shown)
+            target.isActive = shown;
+    }
+
+    void UpdateTimeOverFlash(Frame frame)
+    {
+        ref GameController game = ref frame.gameController;
+        if (!GameModeRules.GameTypeUsesRoundTimer(game.gameType))
+            return;
+        if (game.gameState != GameState.Running)
+        {
+            _timeOverFlashTriggered = false;
+            return;
+        }
+
+        var remaining = game.gameDuration - game.gameTime;
+        if (_timeOverFlashTriggered || remaining <= 0 || remaining > MagicNumbers.timeOverFxLeadSeconds)
+            return;
+        _timeOverFlashTriggered = true;
+        SceneObject? parent = ui?.sceneObject ?? gameCanvas;
+        SceneObject flash = viewsPool.Take(TemplatePathGame.timeOverFx);
+        if (parent == null)
+        {
+            viewsPool.Release(TemplatePathGame.timeOverFx, flash);
+            _timeOverFlashTriggered = false;
+            return;
+        }
+
+        flash.SetParent(parent);
+        flash.siblingIndex = int.MaxValue;
+        TimeOverFlashAnimation animation = flash.GetOrAdd<TimeOverFlashAnimation>();
+        animation.Initialize(viewsPool, TemplatePathGame.timeOverFx);
+        animation.Play();
+    }
+
+    bool IsLocal(int player) => Session.IsLocal(player);
+
+    void OnCameraModeChanged(EventOnCameraModeChanged happened)
+    {
+        if (!IsLocal(happened.player) || localPlayerUiController is not { } hud)
+            return;
+        Log.Info($"Camera mode {happened.cameraMode} for {hud.activeEntity}");
+    }
+
+    void OnPlayerControlEntityChanged(EventOnPlayerControlEntityChanged happened)
+    {
+        if (!IsLocal(happened.player) || Session.frame is not { } frame || IsAutopilotOn(frame, happened.playerEntity))
+            return;
+        SetPlayerControlEntity(happened.playerEntity, happened.controlEntity, happened.subControlEntity);
+    }
+
+    void OnPlayerEvacuated(EventOnPlayerEvacuated happened)
+    {
+        if (!IsLocal(happened.player))
+            return;
+        if (VelkasApp.instance is { } app && Session.frame is { } frame && frame.gameController.gameType == GameType.Tutorial
+            && !app.features.unlocks.IsFeatureUnlocked(FeatureUnlockId.Home)
+            && PlayerControllerUtils.AreAllSquadMembersDead(frame, happened.playerEntity))
+        {
+            app.features.tutorial.ftueCampPendingEnd = TutorialFeature.FtueCampEndKind.WipeRestart;
+        }
+
+        postGameEndedShutdownRoutine?.Stop();
+        postGameEndedShutdownRoutine = null;
+        Session.runner?.Shutdown(ShutdownCause.Requested);
+    }
+
+    void OnGameEnded(EventOnGameEnded _)
+    {
+        postGameEndedShutdownRoutine?.Stop();
+        postGameEndedShutdownRoutine = StartRoutine(ShutdownAfterGameEnded());
+    }
+
+    IEnumerable<Wait> ShutdownAfterGameEnded()
+    {
+        yield return Wait.RealSeconds(MagicNumbers.postGameEndedAutoShutdownDelaySeconds);
+        postGameEndedShutdownRoutine = null;
+        if (Session.runner is { isRunning: true } runner)
+            runner.Shutdown(ShutdownCause.Requested);
+    }
+
+    void OnCampBuildingInteracted(EventOnCampBuildingInteracted happened)
+    {
+        if (IsLocal(happened.player))
+            ShowCampBuildingWindow(happened.buildingType);
+    }
+
+    static string JoinPrices<T>(IEnumerable<T>? items) where T : RewardData? =>
+        items == null ? "" : string.Join(", ", items.Select(item => BuildPriceText(item)).Where(text => text != ""));
+}

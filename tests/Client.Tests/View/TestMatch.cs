@@ -1,0 +1,74 @@
+using Platform.Deterministic.Assets;
+using Platform.Deterministic.Frames;
+using Platform.Deterministic.Sessions;
+using Platform.Deterministic.Systems;
+using Platform.Scene;
+using Platform.SceneLink;
+using Velkas.Client.App.Launching;
+using Velkas.Client.View;
+using Velkas.Client.View.Ui;
+using Velkas.Simulation.Match;
+using Velkas.Simulation.Players;
+using Velkas.Simulation.Units;
+
+namespace Velkas.Client.Tests.View;
+
+/// <summary>A local match started the way the game starts one, played in the headless application.</summary>
+public sealed class TestMatch : IDisposable
+{
+    public static readonly string[] startHeroes = ["RifleMan", "TechDoc", "SniperGirl"];
+
+    public TestMatch(string map = "02_Desert", GameType type = GameType.Survival, string[]? heroes = null)
+    {
+        AssetDatabase assets = SimulationAssets.database;
+        var config = new RuntimeConfig
+        {
+            gameType = type,
+            seed = 7,
+            map = assets.Get<Map>($"Maps/{map}"),
+            simulationConfig = assets.Get<SimulationConfig>("VelkasConfigSimulation"),
+            systemsConfig = assets.Get<SystemsConfig>("VelkasConfigSystems"),
+        };
+        var player = new RuntimePlayer
+        {
+            playerAvatar = assets.Get<EntityPrototype>("Game/Entities/PlayerEntityPrototype"),
+            heroes = [.. (heroes ?? startHeroes).Select(id => new HeroLoadout { entityPrototype = HeroPrototype(assets, id) })],
+            autoFireOn = true,
+            teamId = GameControllerSystem.playerTeamId,
+        };
+        launcher = new SceneObject("Launcher").Add(new LocalGameLauncher { runtimeConfig = config, localPlayerConfig = player });
+        launcher.Initialize(app.features);
+        _ = launcher.LaunchGame();
+        app.PlayUntil(() => view?.localPlayerUiController is { controlEntity.isNone: false });
+    }
+
+    public TestApp app { get; } = new();
+
+    public LocalGameLauncher launcher { get; }
+
+    public GameView? view => GameView.instance;
+
+    public GameUi ui => view!.ui!;
+
+    public PlayerUiController hud => view!.localPlayerUiController!;
+
+    public Frame frame => Session.frame!;
+
+    public SimulationGame game => Session.game!;
+
+    /// <summary>Errors other than the entity views that no template shows yet.</summary>
+    public IEnumerable<string> errors => app.errors.Where(error => !error.Contains("there is no template"));
+
+    public PlayerController controller => frame.Get<PlayerController>(hud.playerEntity);
+
+    public void Dispose()
+    {
+        if (launcher.IsAlive())
+            launcher.Dispose();
+        app.Dispose();
+    }
+
+    static EntityPrototype HeroPrototype(AssetDatabase assets, string heroId) =>
+        assets.All<EntityPrototype>().First(prototype =>
+            prototype.components.TryGet(out Unit unit) && assets.Find(unit.config)?.id == heroId);
+}
