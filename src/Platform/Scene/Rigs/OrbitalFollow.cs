@@ -1,0 +1,23 @@
+namespace Platform.Scene.Rigs;
+
+/// <summary>
+/// Puts its rig on a sphere around the tracking target. The horizontal axis is world yaw (it does not turn with the
+/// target); the vertical axis is pitch, positive looking down.
+/// </summary>
+public sealed class OrbitalFollow : Component
+{
+    /// <summary>From the target's position to the orbit's centre, in world axes.</summary>
+    public Vector3 targetOffset;
+
+    /// <summary>Metres from the orbit's centre.</summary>
+    public float radius = 10;
+
+    public OrbitAxis horizontalAxis { get; } = new(0, 360, wraps: true);
+
+    public OrbitAxis verticalAxis { get; } = new(-90, 90, wraps: false);
+
+    public Vector3 Center(SceneObject? target) => (target?.position ?? sceneObject.position) + targetOffset;
+
+    public Vector3 Position(SceneObject? target) =>
+        Center(target) + Vector3.Transform(new Vector3(0, 0, -radius), Rotation.FromEuler(verticalAxis.value, horizontalAxis.value));
+}
