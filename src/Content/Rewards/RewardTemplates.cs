@@ -27,7 +27,6 @@ public static class RewardTemplates
         var adCaption = Row(Icon(Glyphs.plus, 4 * Theme.Step), Label("Double")).Spaced(Theme.Step);
         var panel = Panel(
                 Label("Reward", Theme.TitleSize).Bold().Tinted(Theme.action).Aligned(middle),
-                Caption("Here is what you brought back").Aligned(middle),
                 Row(Spacer(), items, Spacer()),
                 Row(Spacer(), Button(adCaption, Theme.ally, out popup.rewardedAdButton), ActionButton("OK", out popup.okButton), Spacer()))
             .Spaced(3 * Theme.Step).Wide(Theme.DialogWidth).At(middle).As(out popup.rootPanel);
@@ -44,10 +43,12 @@ public static class RewardTemplates
     /// <summary>A card whose frame takes the hero's rarity colour.</summary>
     static SceneObject HeroCard(RewardItemView item)
     {
+        var portrait = Box().Stretched(Theme.Step).As(out item.iconContainer);
+        portrait.rect.maxOffset -= new Vector2(0, 4 * Theme.Step);
         var card = Picture(Theme.controlFace, Theme.ink).Stretched().Named("Card").Holding(
+            portrait,
             Picture(Theme.controlFrame, Color.white).Stretched().Named("RarityFrame"),
-            Box().Stretched(2 * Theme.Step).As(out item.iconContainer),
-            Row(Icon(Glyphs.person, 3 * Theme.Step).Tinted(Theme.muted), Caption("cards")).Spaced(Theme.Step / 2)
+            Row(Icon(Glyphs.person, 3 * Theme.Step).Tinted(Theme.muted), Caption("Hero cards")).Spaced(Theme.Step / 2)
                 .At(top, 0, -Theme.Step));
         return Box(card, Label(out item.counterText, "1").Bold().Outlined().At(bottomRight, -Theme.Step, Theme.Step / 2))
             .Sized(CardWidth, CardHeight).With(item);

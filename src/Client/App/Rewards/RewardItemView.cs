@@ -25,7 +25,9 @@ public sealed class RewardItemView : UiElement
         icon = viewsPool.Take(key);
         iconKey = key;
         icon.SetParent(iconContainer);
-        SceneObjectUtils.ResetTransform(icon);
+
+        // Icons fill the place they are put in.
+        SceneObjectUtils.StretchRectTransform(LayoutRect.Of(icon));
     }
 
     public void ResetIcon()
