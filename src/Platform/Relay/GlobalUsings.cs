@@ -1,0 +1,2 @@
+global using Platform.Deterministic.Frames;
+global using Platform.Deterministic.Sessions;

@@ -1,0 +1,237 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using System.Threading;
+using LiteNetLib;
+
+[assembly: InternalsVisibleTo("Relay.Tests")]
+
+namespace Platform.Relay;
+
+/// <summary>A failure that a player reads: the relay could not be reached, refused the room, or dropped the line.</summary>
+public sealed class RelayException(string message) : Exception(message);
+
+/// <summary>
+/// One seat in a room of the relay. It hears the confirmed ticks of the whole match, from the first, and sends this
+/// player's input, commands and join. Everything runs on the thread that calls <see cref="Poll"/>.
+/// </summary>
+public sealed class RelayClient : IDisposable
+{
+    readonly EventBasedNetListener listener = new();
+    readonly NetManager network;
+    readonly RelayAddress address;
+    readonly TickCodec codec = new();
+    readonly Queue<TickData> arrived = new();
+    readonly Stack<TickData> spare = new();
+    readonly WireWriter writer = new();
+    readonly Stopwatch clock = Stopwatch.StartNew();
+    readonly byte[][] recentInputs = new byte[RelayLimits.InputsPerMessage][];
+    NetPeer? server;
+    RoomRequest? pending;
+    string? failure;
+    bool isDisposed;
+    int lastInputTick;
+    int keptInputs;
+
+    RelayClient(RelayAddress address)
+    {
+        this.address = address;
+        network = new NetManager(listener)
+        {
+            AutoRecycle = true, EnableStatistics = true, DisconnectTimeout = (int)address.timeout.TotalMilliseconds,
+            UpdateTime = 5,
+        };
+        listener.PeerConnectedEvent += peer =>
+        {
+            if (pending != null)
+                Send(WriteRequest(pending), reliable: true);
+            pending = null;
+        };
+        listener.PeerDisconnectedEvent += (_, info) =>
+        {
+            failure ??= info.Reason == DisconnectReason.ConnectionFailed
+                ? $"Could not reach the relay at {address}"
+                : "The connection to the relay was lost";
+            server = null;
+        };
+        listener.NetworkReceiveEvent += (_, reader, _, _) => Receive(reader.GetRemainingBytesSpan());
+    }
+
+    public int player { get; private set; } = -1;
+    public string roomId { get; private set; } = "";
+    public string userId { get; private set; } = "";
+
+    /// <summary>The configuration of whoever opened the room, which holds for everyone in it.</summary>
+    public byte[] roomConfig { get; private set; } = [];
+
+    public bool isConnected => server is { ConnectionState: ConnectionState.Connected } && failure == null;
+
+    /// <summary>The newest confirmed tick heard of, and when, in seconds of this client's clock.</summary>
+    public int newestTick { get; private set; }
+
+    public double newestTickAt { get; private set; }
+
+    public double roundTripSeconds => (server?.RoundTripTime ?? 0) / 1000.0;
+
+    public long bytesSent => network.Statistics.BytesSent;
+    public long bytesReceived => network.Statistics.BytesReceived;
+
+    /// <summary>Raised with the tick at which the relay found that two peers simulated differently.</summary>
+    public event Action<int>? mismatch;
+
+    public double now => clock.Elapsed.TotalSeconds;
+
+    /// <summary>Joins a room that fits the request, or opens one. Fails with a <see cref="RelayException"/>.</summary>
+    public static async Task<RelayClient> ConnectToRoom(RelayAddress address, RoomRequest request,
+        CancellationToken cancel = default)
+    {
+        var client = new RelayClient(address) { pending = request, userId = request.userId };
+        try
+        {
+            if (!client.network.Start())
+                throw new RelayException("No network is available");
+            client.server = client.network.Connect(address.host, address.port, RelayLimits.ConnectionKey);
+            while (client.player < 0)
+            {
+                client.Poll();
+                if (client.failure != null)
+                    throw new RelayException(client.failure);
+                if (client.now > address.timeout.TotalSeconds)
+                    throw new RelayException($"The relay at {address} did not answer");
+                await Task.Delay(5, cancel);
+            }
+            return client;
+        }
+        catch
+        {
+            client.Dispose();
+            throw;
+        }
+    }
+
+    public void Poll()
+    {
+        if (!isDisposed)
+            network.PollEvents();
+    }
+
+    /// <summary>Overwrites the record with the next confirmed tick, if one has arrived.</summary>
+    public bool TryTakeTick(TickData into)
+    {
+        if (!arrived.TryDequeue(out TickData? tick))
+            return false;
+        into.CopyFrom(tick);
+        spare.Push(tick);
+        return true;
+    }
+
+    public void SendJoin(ReadOnlySpan<byte> join) => Send(writer.Start(MessageKind.Join).Bytes(join).written, reliable: true);
+
+    /// <summary>Inputs go unreliably, each with the few ticks before it; a command goes reliably, at most one a tick.</summary>
+    public void SendInput(int tick, ReadOnlySpan<byte> input, ReadOnlySpan<byte> command)
+    {
+        if (tick <= lastInputTick)
+            return;
+
+        // A gap in the ticks leaves nothing before this one worth repeating.
+        int kept = tick == lastInputTick + 1 ? Math.Min(keptInputs + 1, recentInputs.Length) : 1;
+        for (int i = 0; i < recentInputs.Length - 1; i++)
+            recentInputs[i] = recentInputs[i + 1];
+        recentInputs[^1] = input.ToArray();
+        (lastInputTick, keptInputs) = (tick, kept);
+
+        writer.Start(MessageKind.Inputs).Count(tick - kept + 1).Count(kept);
+        for (int i = recentInputs.Length - kept; i < recentInputs.Length; i++)
+            writer.Bytes(recentInputs[i]);
+        Send(writer.written, reliable: false);
+        if (!command.IsEmpty)
+            Send(writer.Start(MessageKind.Command).Count(tick).Bytes(command).written, reliable: true);
+    }
+
+    /// <summary>Bytes as they are, for testing what the relay makes of them.</summary>
+    internal void SendRaw(ReadOnlySpan<byte> message) => Send(message, reliable: true);
+
+    public void SendChecksum(int tick, ulong checksum) =>
+        Send(writer.Start(MessageKind.Checksum).Count(tick).Word(checksum).written, reliable: true);
+
+    public async Task DisconnectAsync()
+    {
+        if (isDisposed)
+            return;
+        network.DisconnectAll();
+        for (int i = 0; i < 10 && network.ConnectedPeersCount > 0; i++)
+        {
+            network.PollEvents();
+            await Task.Delay(10);
+        }
+        Dispose();
+    }
+
+    public void Dispose()
+    {
+        if (isDisposed)
+            return;
+        isDisposed = true;
+        network.Stop(sendDisconnectMessages: true);
+        server = null;
+    }
+
+    static ReadOnlySpan<byte> WriteRequest(RoomRequest request)
+    {
+        var requestWriter = new WireWriter();
+        request.WriteTo(requestWriter);
+        return requestWriter.written;
+    }
+
+    void Send(ReadOnlySpan<byte> message, bool reliable)
+    {
+        if (server is { ConnectionState: ConnectionState.Connected } peer)
+            peer.Send(message, reliable ? DeliveryMethod.ReliableOrdered : DeliveryMethod.Unreliable);
+    }
+
+    void Receive(ReadOnlySpan<byte> message)
+    {
+        if (message.IsEmpty)
+            return;
+        var reader = new WireReader(message[1..]);
+        switch ((MessageKind)message[0])
+        {
+            case MessageKind.Welcome when player < 0:
+                if (reader.TryCount(MatchSetup.MaxPlayers - 1, out int number) && reader.TryCount(int.MaxValue, out int tick)
+                    && reader.TryText(RelayLimits.MaxText, out string room)
+                    && reader.TryBytes(RelayLimits.MaxConfig, out ReadOnlySpan<byte> config))
+                {
+                    (player, roomId, roomConfig) = (number, room, config.ToArray());
+                    (newestTick, newestTickAt) = (tick, now);
+                }
+                break;
+            case MessageKind.Ticks when player >= 0:
+                ReadTicks(ref reader);
+                break;
+            case MessageKind.Mismatch:
+                if (reader.TryCount(int.MaxValue, out int differing))
+                    mismatch?.Invoke(differing);
+                break;
+            case MessageKind.Refused:
+                failure = reader.TryText(RelayLimits.MaxText, out string reason) ? reason : "The relay refused the room";
+                break;
+        }
+    }
+
+    void ReadTicks(ref WireReader reader)
+    {
+        if (!reader.TryCount(int.MaxValue, out int first) || !reader.TryCount(100_000, out int count))
+            return;
+        for (int i = 0; i < count; i++)
+        {
+            TickData tick = spare.Count > 0 ? spare.Pop() : new TickData();
+            if (!codec.TryRead(ref reader, tick))
+            {
+                // The relay is the one source of truth; a tick we cannot read leaves nothing to play on.
+                failure = "The relay sent a match that cannot be read";
+                return;
+            }
+            arrived.Enqueue(tick);
+            (newestTick, newestTickAt) = (first + i, now);
+        }
+    }
+}

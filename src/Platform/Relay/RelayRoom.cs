@@ -1,0 +1,196 @@
+namespace Platform.Relay;
+
+/// <summary>
+/// One match: keeps its tick clock and confirms every tick with what each player sent for it. A player who is late has
+/// their last input repeated; a player who left sends neutral input from then on, and their squad stays in the match.
+/// </summary>
+sealed class RelayRoom
+{
+    /// <summary>Later players catch up from the history, which is kept only this long.</summary>
+    public const int JoinWindowSeconds = 120;
+
+    const int InputRing = 256;
+
+    readonly Member?[] members = new Member?[MatchSetup.MaxPlayers];
+    readonly TickCodec codec = new();
+    readonly TickData confirming = new();
+    readonly WireWriter writer = new();
+    readonly List<byte[]> history = [];
+    readonly Dictionary<int, ulong> checksums = [];
+    readonly Queue<int> checksumTicks = new();
+
+    public RelayRoom(string id, string region, RoomRequest creator, double now)
+    {
+        this.id = id;
+        this.region = region;
+        key = creator.roomKey;
+        humanSeats = creator.humanSeats;
+        config = creator.config;
+        closesAt = now + creator.roundSeconds + 60;
+        openedAt = now;
+    }
+
+    public string id { get; }
+    public string region { get; }
+    public string key { get; }
+    public int humanSeats { get; }
+    public byte[] config { get; }
+    public double openedAt { get; }
+    public double closesAt { get; }
+    public int confirmedTick { get; private set; }
+    public int mismatches { get; private set; }
+    public bool isEmpty => members.All(member => member is not { hasLeft: false });
+
+    public bool TakesJoiners(double now) =>
+        now - openedAt < JoinWindowSeconds && Enumerable.Range(0, humanSeats).Any(player => members[player] == null);
+
+    /// <summary>Gives the lowest free player number, sends the welcome and the match so far.</summary>
+    public int Admit(IRelayPeer peer, string userId)
+    {
+        int player = Array.FindIndex(members, 0, humanSeats, member => member == null);
+        members[player] = new Member(peer, userId);
+        peer.Send(writer.Start(MessageKind.Welcome).Count(player).Count(confirmedTick).Text(id).Bytes(config).written,
+            reliable: true);
+        for (int first = 0; first < history.Count; first += 120)
+            SendTicks(peer, first + 1, history.Skip(first).Take(120).ToList());
+        return player;
+    }
+
+    public void Leave(int player)
+    {
+        if (members[player] is { } member)
+            member.hasLeft = true;
+    }
+
+    public string UserOf(int player) => members[player]?.userId ?? "";
+
+    public void TakeInputs(int player, int firstTick, List<byte[]> inputs)
+    {
+        Member member = members[player]!;
+        for (int i = 0; i < inputs.Count; i++)
+        {
+            int tick = firstTick + i;
+            if (tick <= confirmedTick || tick > confirmedTick + RelayLimits.MaxTicksAhead)
+                continue;
+            member.inputTicks[tick % InputRing] = tick;
+            member.inputs[tick % InputRing] = inputs[i];
+        }
+    }
+
+    /// <summary>False when the player already has too many waiting, so that a flood harms only its sender.</summary>
+    public bool TakeCommand(int player, int tick, byte[] command)
+    {
+        Member member = members[player]!;
+        if (member.commands.Count >= RelayLimits.MaxQueuedCommands || tick > confirmedTick + RelayLimits.MaxTicksAhead)
+            return false;
+        member.commands.Enqueue((tick, command));
+        return true;
+    }
+
+    public void TakeJoin(int player, byte[] join) => members[player]!.join ??= join;
+
+    /// <summary>Confirms every tick that is due by now.</summary>
+    public void RunClock(double now)
+    {
+        int due = (int)((now - openedAt) * MatchSetup.TicksPerSecond);
+        while (confirmedTick < due)
+            Confirm();
+        if (now - openedAt >= JoinWindowSeconds && history.Count > 0)
+            history.Clear();
+    }
+
+    /// <summary>Compares what two peers simulated. Returns the tick of a disagreement, or 0.</summary>
+    public int TakeChecksum(int tick, ulong checksum)
+    {
+        if (tick <= 0 || tick > confirmedTick)
+            return 0;
+        if (!checksums.TryGetValue(tick, out ulong known))
+        {
+            checksums[tick] = checksum;
+            checksumTicks.Enqueue(tick);
+            if (checksumTicks.Count > 64)
+                checksums.Remove(checksumTicks.Dequeue());
+            return 0;
+        }
+        if (known == checksum)
+            return 0;
+        mismatches++;
+        return tick;
+    }
+
+    public void Broadcast(ReadOnlySpan<byte> message)
+    {
+        foreach (Member? member in members)
+        {
+            if (member is { hasLeft: false })
+                member.peer.Send(message, reliable: true);
+        }
+    }
+
+    public IEnumerable<IRelayPeer> connectedPeers => members.OfType<Member>().Where(m => !m.hasLeft).Select(m => m.peer);
+
+    void Confirm()
+    {
+        int tick = ++confirmedTick;
+        for (int player = 0; player < MatchSetup.MaxPlayers; player++)
+        {
+            PlayerTick entry = confirming.players[player];
+            entry.command = entry.join = [];
+            if (members[player] is not { } member)
+            {
+                entry.input = [];
+                continue;
+            }
+
+            if (member.hasLeft)
+                member.lastInput = [];
+            else if (member.inputTicks[tick % InputRing] == tick)
+                member.lastInput = member.inputs[tick % InputRing];
+            entry.input = member.lastInput;
+            if (member.hasLeft)
+                continue;
+            if (member.commands.TryPeek(out var command) && command.tick <= tick)
+                entry.command = member.commands.Dequeue().bytes;
+            if (member.join != null && !member.hasJoined)
+            {
+                entry.join = member.join;
+                member.hasJoined = true;
+            }
+        }
+
+        var chunkWriter = new WireWriter();
+        codec.Write(chunkWriter, confirming);
+        byte[] chunk = chunkWriter.written.ToArray();
+        if (tick / (double)MatchSetup.TicksPerSecond < JoinWindowSeconds)
+            history.Add(chunk);
+        foreach (IRelayPeer peer in connectedPeers)
+            SendTicks(peer, tick, [chunk]);
+    }
+
+    void SendTicks(IRelayPeer peer, int firstTick, List<byte[]> chunks)
+    {
+        writer.Start(MessageKind.Ticks).Count(firstTick).Count(chunks.Count);
+        foreach (byte[] chunk in chunks)
+            writer.Raw(chunk);
+        peer.Send(writer.written, reliable: true);
+    }
+
+    sealed class Member(IRelayPeer peer, string userId)
+    {
+        public readonly IRelayPeer peer = peer;
+        public readonly string userId = userId;
+        public readonly int[] inputTicks = new int[InputRing];
+        public readonly byte[][] inputs = new byte[InputRing][];
+        public readonly Queue<(int tick, byte[] bytes)> commands = new();
+        public byte[] lastInput = [];
+        public byte[]? join;
+        public bool hasJoined;
+        public bool hasLeft;
+    }
+}
+
+/// <summary>A connection as a room sees it.</summary>
+interface IRelayPeer
+{
+    void Send(ReadOnlySpan<byte> message, bool reliable);
+}
