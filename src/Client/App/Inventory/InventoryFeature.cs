@@ -96,6 +96,24 @@ public sealed class InventoryFeature : AppFeatureBase, IStorableAppFeature, IHav
 
     public void ShowInventoryPopup() => inventoryWindow.Show();
 
+    /// <summary>Moves everything that the owned heroes carry into the shared storage.</summary>
+    /// <exception cref="KeyNotFoundException">A hero carries an item that the static item table lacks.</exception>
+    public void DropJunkToStorage()
+    {
+        foreach (var hero in features.heroes.heroes.GetAllItems())
+        {
+            for (var i = 0; i < hero.inventory.items.Count; i++)
+            {
+                var item = hero.inventory.items[i];
+                if (!item.IsValid())
+                    continue;
+                _ = features.staticData.staticGameData.inventoryItemTemplates[item.id];
+                hero.inventory.RemoveItem(item, i, raiseEvent: true);
+                storage.AddItem(item, raiseEvent: true);
+            }
+        }
+    }
+
     protected override void SetUp()
     {
         callTick = true;

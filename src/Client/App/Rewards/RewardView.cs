@@ -105,7 +105,7 @@ public abstract class RewardView : UiElement
         var hero = staticAppData.heroes[cards.itemId!];
         var unit = staticGameData.entityTemplates[hero.heroLevels[0].unitTemplate];
         view.SetIcon(staticGameViewData.entities[unit.viewDataId ?? ""].icon ?? "");
-        SetCounter(view, cards.value, 0);
+        SetCounter(view, cards.value, features.heroes?.heroes.GetItem(cards.itemId)?.cardsCount ?? 0);
         view.sceneObject.FindChild("Card/RarityFrame")?.Get<Image>()?.color = VisUtils.GetRarityColor(hero.rarity);
     }
 

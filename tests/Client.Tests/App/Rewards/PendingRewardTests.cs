@@ -79,6 +79,28 @@ public class PendingRewardTests
     }
 
     [Fact]
+    public void Granted_hero_cards_unlock_a_hero_not_yet_owned_and_an_outpost_point_changes_nothing()
+    {
+        using var app = new TestApp();
+        var roster = app.features.heroes.heroes;
+        var newcomer = app.features.staticData.staticAppData.heroes.Keys.First(id => !roster.ContainsItem(id));
+        var owned = roster.GetAllItems().First();
+        var ownedCards = owned.cardsCount;
+
+        app.features.rewards.AddReward(new OpenedRewardData
+        {
+            items =
+            [
+                new HeroCardRewardData { itemId = newcomer, value = 4 }, new HeroCardRewardData { itemId = owned.id, value = 2 },
+                new OutpostPointRewardData { outpostId = "P", value = 1 },
+            ],
+        });
+
+        Assert.Equal(4, roster.GetItem(newcomer)!.cardsCount);
+        Assert.Equal(ownedCards + 2, owned.cardsCount);
+    }
+
+    [Fact]
     public void An_empty_reward_cannot_be_queued()
     {
         using var app = new TestApp();
