@@ -30,7 +30,7 @@ public sealed class RelayFixture : IDisposable
     }
 
     /// <summary>Polls every client until the condition holds.</summary>
-    public void PumpUntil(Func<bool> condition, double seconds = 5)
+    public void PumpUntil(Func<bool> condition, double seconds = 15)
     {
         var clock = Stopwatch.StartNew();
         while (!condition())

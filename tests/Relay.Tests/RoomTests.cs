@@ -14,8 +14,11 @@ public sealed class RoomTests : IDisposable
         RelayClient first = relay.Connect(user: "ann");
         var firstTicks = new TickRecorder(first);
         first.SendJoin([9]);
+
+        // Well ahead of the relay's clock, as a client's prediction runs, so that none of it is late.
+        int start = first.newestTick + 60;
         for (int tick = 1; tick <= 30; tick++)
-            first.SendInput(tick, [(byte)tick], tick == 5 ? [42] : []);
+            first.SendInput(start + tick, [(byte)tick], tick == 5 ? [42] : []);
         relay.Pump(0.4);
 
         RelayClient second = relay.Connect(user: "bob");
@@ -29,14 +32,14 @@ public sealed class RoomTests : IDisposable
         {
             firstTicks.Drain();
             secondTicks.Drain();
-            return secondTicks.joins.Count > 1 && firstTicks.inputs.Count > 40
+            return secondTicks.joins.Count > 1 && firstTicks.inputs.Count > start + 40
                 && secondTicks.inputs.Count >= firstTicks.inputs.Count;
         });
 
         Assert.Equal(firstTicks.inputs.Count, secondTicks.inputs.Count);
         Assert.Equal(firstTicks.inputs, secondTicks.inputs);
         Assert.Equal([0, 1], secondTicks.joins.Select(join => join.player));
-        Assert.Equal([(5, 0)], firstTicks.commands.Select(c => (c.tick, c.player)));
+        Assert.Equal([(start + 5, 0)], firstTicks.commands.Select(c => (c.tick, c.player)));
         Assert.Equal(new byte[] { 30 }, firstTicks.inputs[^1][0]);
     }
 
