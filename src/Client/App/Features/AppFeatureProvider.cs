@@ -21,6 +21,7 @@ public sealed class AppFeatureProvider(SceneObject featuresRoot) : IAppFeaturePr
     public RewardsFeature rewards { get; private set; } = null!;
     public HeroesFeature heroes { get; private set; } = null!;
     public StoryFeature story { get; private set; } = null!;
+    public GameLauncherFeature gameLauncher { get; private set; } = null!;
 
     public T AddFeature<T>(bool initialize = false) where T : Component, IAppFeature, new()
     {
@@ -73,6 +74,7 @@ public sealed class AppFeatureProvider(SceneObject featuresRoot) : IAppFeaturePr
             case RewardsFeature added: rewards = added; break;
             case HeroesFeature added: heroes = added; break;
             case StoryFeature added: story = added; break;
+            case GameLauncherFeature added: gameLauncher = added; break;
             default: Log.Warning("Unknown feature added " + feature.GetType().Name); break;
         }
     }

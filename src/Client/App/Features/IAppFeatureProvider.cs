@@ -19,6 +19,7 @@ public interface IAppFeatureProvider
     RewardsFeature rewards { get; }
     HeroesFeature heroes { get; }
     StoryFeature story { get; }
+    GameLauncherFeature gameLauncher { get; }
 
     T? GetAppFeature<T>(bool exceptionIfNull) where T : class;
 

@@ -39,6 +39,7 @@ public sealed class InitFeaturesMidPassTask(AppFeatureProvider features) : InitF
         Add<HeroesFeature>();
         Add<StoryFeature>();
         Add<TutorialFeature>();
+        Add<GameLauncherFeature>();
     }
 }
 

@@ -3,23 +3,25 @@ using Velkas.Simulation.Players;
 
 namespace Velkas.Client.App.Launching;
 
-/// <summary>Sees one match through, from behind the launch splash to its end.</summary>
+/// <summary>Sees one match through, from behind the launch splash to its end. One at a time, under the application.</summary>
 public abstract class GameLauncher : ZorvBehaviour
 {
+    bool isDisposing;
+
     public RuntimeConfig runtimeConfig = null!;
     public RuntimePlayer localPlayerConfig = null!;
 
     public event Action<GameLauncher>? onStart;
 
-    /// <summary>Not raised while the application quits.</summary>
+    /// <summary>Raised once, and not while the application quits.</summary>
     public event Action<GameLauncher>? onDispose;
 
     public EventMessenger events { get; } = new();
 
-    /// <summary>Whether a started match ends on the result screen, which then takes care of the way home.</summary>
-    public virtual bool showsResult => false;
+    /// <summary>Set once the local player is in the match; a launcher that ends without it never got to play.</summary>
+    public bool hasGameStarted { get; private set; }
 
-    protected IAppFeatureProvider features { get; private set; } = null!;
+    public IAppFeatureProvider features { get; set; } = null!;
 
     public void Initialize(IAppFeatureProvider features)
     {
@@ -32,14 +34,28 @@ public abstract class GameLauncher : ZorvBehaviour
 
     public override void Dispose()
     {
-        if (isDisposed)
+        // A handler of onDispose may dispose the launcher again.
+        if (isDisposed || isDisposing)
             return;
-        base.Dispose();
-        if (ZorvApplication.instance is { isApplicationQuit: false })
-            onDispose?.Invoke(this);
-        events.Dispose();
+        isDisposing = true;
+        try
+        {
+            if (ZorvApplication.instance is { isApplicationQuit: false })
+                onDispose?.Invoke(this);
+        }
+        finally
+        {
+            isDisposing = false;
+            base.Dispose();
+            events.Dispose();
+            (onStart, onDispose, features) = (null, null, null!);
+        }
     }
 
     /// <summary>Call it once the players have been added.</summary>
-    protected void OnGameStarted() => onStart?.Invoke(this);
+    protected void OnGameStarted()
+    {
+        hasGameStarted = true;
+        onStart?.Invoke(this);
+    }
 }

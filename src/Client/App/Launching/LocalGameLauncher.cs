@@ -22,7 +22,7 @@ public class LocalGameLauncher : GameLauncher
     public override Task LaunchGame()
     {
         SimLog.Debug("Starting a local game");
-        runner = new SessionRunner(new VelkasSimulationGame(), SimulationAssets.database, runtimeConfig, playerCount);
+        runner = VelkasRunnerFactory.Instance.CreateRunner(runtimeConfig, playerCount);
         runner.gameStarted += OnGameStarted;
         runner.gameDestroyed += OnGameDestroyed;
         return Session.Start(runner);
@@ -51,9 +51,10 @@ public class LocalGameLauncher : GameLauncher
         OnGameStarted();
     }
 
+    /// <summary>The last frame is still readable here.</summary>
     protected virtual void OnGameFinished(SimulationGame game) => Dispose();
 
-    static RuntimePlayer BotTwinOf(RuntimePlayer player)
+    internal static RuntimePlayer BotTwinOf(RuntimePlayer player)
     {
         RuntimePlayer twin = RecordCodec.Clone(player);
         twin.playerNickname = twin.playerNickname == "" ? "Bot" : $"{twin.playerNickname} (Bot)";
@@ -64,7 +65,9 @@ public class LocalGameLauncher : GameLauncher
     void OnGameDestroyed(SimulationGame game)
     {
         SimLog.Warning("OnGameFinished");
-        if (game.runner.hasStarted)
+
+        // The end steps are for a match that was played; one shut down before its start only ends the launcher.
+        if (hasGameStarted)
             OnGameFinished(game);
         else
             Dispose();

@@ -26,7 +26,12 @@ public sealed class GameInventoryItemView : UiElement
             icon = viewsPool.Take(TemplatePathGame.inventoryIconsFolder + itemId);
             id = itemId;
             icon.SetParent(iconContainer);
-            SceneObjectUtils.ResetTransform(icon);
+
+            // Icons fill the container; centring the anchors would shrink them to nothing.
+            if (icon.Get<LayoutRect>() is { } rect)
+                SceneObjectUtils.StretchRectTransform(rect);
+            else
+                SceneObjectUtils.ResetTransform(icon);
         }
 
         count = itemCount;

@@ -1,6 +1,8 @@
 using Platform.Scene;
 using Platform.Scene.Assets;
+using Platform.Scene.Ui;
 using Velkas.Client.App.Results;
+using Velkas.Client.Tests.App.Launching;
 using Velkas.Client.View;
 using Velkas.Simulation.Results;
 using Zorv.Engine.Cameras;
@@ -14,8 +16,8 @@ public class ResultScreenTests
     public void The_screen_shows_the_outcome_loot_and_experience_and_OK_gives_the_camera_back(bool isWon)
     {
         using var app = new TestApp();
+        MatchFixture.ReachHome(app);
         app.stage.assets.AddTemplate("Doll", () => new SceneObject());
-        app.stage.assets.AddTemplate(TemplatePathGame.inventoryIconsFolder + "Pebble", () => new SceneObject());
         var worldCamera = CameraManager.instance!.worldCamera!;
         int errorsBefore = app.errors.Count, closed = 0;
         List<VelkasHeroResult> heroes = [new("A") { exp = 4 }, new("B")];
@@ -23,7 +25,7 @@ public class ResultScreenTests
         {
             winnerTeamId = isWon ? 1 : 0,
             players = [new() { teamId = 1, userId = app.features.userProgress.userId, heroStats = heroes }],
-            loot = isWon ? [new() { itemId = "Pebble", count = 5 }] : [],
+            loot = isWon ? [new() { itemId = "Fuel", count = 5 }] : [],
         };
 
         var view = app.stage.assets.Load<ViewTemplate>(TemplatePathGame.gameResultView)!.Instantiate().Get<GameResultView>()!;
@@ -34,6 +36,9 @@ public class ResultScreenTests
         Assert.Equal((isWon, isWon, !isWon), (view.backgroundWin.isActive, ui.completePanel.isActive, ui.failedPanel.isActive));
         Assert.Equal(["A", null, "B"], view.heroViews.Select(hero => hero?.name));
         Assert.Equal((16, isWon ? 5 : 0), (ui.inventoryPanel.itemSlots.Count, ui.inventoryPanel.itemSlots[0].item?.count ?? 0));
+        UiSystem.current.UpdateLayout();
+        IEnumerable<LayoutRect> icons = ui.inventoryPanel.sceneObject.GetAllInChildren<LayoutRect>().Where(rect => rect.sceneObject.name == "Fuel");
+        Assert.Equal(isWon ? [80f] : [], icons.Select(icon => icon.area.width));
         Assert.Equal("+4 XP", Assert.Single(ui.sceneObject.GetAllInChildren<FloatingNumber>()).label.text);
         Assert.Same(view.internalCamera, CameraManager.instance.worldCamera);
 

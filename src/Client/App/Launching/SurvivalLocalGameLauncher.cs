@@ -1,0 +1,49 @@
+using Platform.Deterministic.Sessions;
+using Velkas.Client.App.Story.Model;
+using Velkas.Simulation.Match;
+using Velkas.Simulation.Results;
+
+namespace Velkas.Client.App.Launching;
+
+/// <summary>A campaign encounter played on this machine. Its end is a battle won or lost, with a result screen.</summary>
+public sealed class SurvivalLocalGameLauncher : LocalGameLauncher
+{
+    const string GameMode = nameof(GameType.Survival);
+
+    /// <summary>0 and an empty region when the match was not started from an encounter.</summary>
+    public int encounterId;
+
+    public string regionId = "";
+
+    /// <summary>The heroes' simulation entity names, for analytics; null for an empty slot.</summary>
+    public IReadOnlyList<string?> heroes = [];
+
+    protected override void OnGameStarted(SimulationGame game)
+    {
+        StoryEncounterModel? encounter = FindEncounter();
+        features.analytics.SendBattleStarted(GameMode, encounter?.gameMap ?? "", heroes);
+        features.userStats.IncreaseTotalBattlesStarted();
+        encounter?.StartEncounter();
+        if (regionId != "")
+            features.story.encounters.NotifyBattleStartedInRegion(regionId);
+        base.OnGameStarted(game);
+    }
+
+    protected override void OnGameFinished(SimulationGame game)
+    {
+        bool isWin = GameResultUtils.GrabGameResult(features, game, out VelkasGameResult? result);
+        if (result != null)
+            GameResultUtils.ApplyHeroesExp(features, result);
+        features.story.OnGameFinished(this, isWin, result);
+        features.story.ApplyThreatAfterMatch(regionId, extraCityPvpBonus: false);
+        StoryEncounterModel? encounter = FindEncounter();
+        features.analytics.SendBattleFinished(GameMode, encounter?.gameMap ?? "", heroes, isWin);
+        features.userStats.IncreaseTotalBattlesFinished();
+        encounter?.FinishEncounter();
+        features.story.encounters.UpdateEncounters();
+        features.app.routineHost.StartRoutine(GameResultUtils.ShowGameResultWindowAndReturnToHome(features, this, result));
+    }
+
+    StoryEncounterModel? FindEncounter() =>
+        features.story.encounters.GetRegionEncounters(regionId)?.encounters.FirstOrDefault(each => each.id == encounterId);
+}

@@ -1,0 +1,23 @@
+using Platform.Deterministic.Assets;
+using Platform.Deterministic.Sessions;
+using Velkas.Simulation.Match;
+
+namespace Velkas.Client.App.Launching;
+
+/// <summary>Makes every match, local or online, run Velkas's own rules on the shipped assets.</summary>
+public sealed class VelkasRunnerFactory
+{
+    public static VelkasRunnerFactory Instance { get; } = new();
+
+    VelkasRunnerFactory()
+    {
+    }
+
+    public static AssetDatabase assets => SimulationAssets.database;
+
+    public SimulationGame CreateGame() => new VelkasSimulationGame();
+
+    /// <param name="transport">None for a match on this machine alone.</param>
+    public SessionRunner CreateRunner(RuntimeConfig config, int playerCount, ITransport? transport = null) =>
+        new(CreateGame(), assets, config, playerCount, transport);
+}
