@@ -29,6 +29,7 @@ public sealed class GameView : SessionComponent
     public Color teamColorEnemy = new(1, 0, 0, 1);
 
     Routine? postGameEndedShutdownRoutine;
+    ModalWindow? quitDialog;
     bool _timeOverFlashTriggered;
     bool ownsProviders;
 
@@ -62,6 +63,24 @@ public sealed class GameView : SessionComponent
         ApplyHudRestrictions(frame);
         UpdateTimeOverFlash(frame);
     }
+
+    /// <summary>
+    /// Asks whether to leave the location. The dialog goes with the match, and its Yes only stops a match that still runs.
+    /// </summary>
+    public ModalWindow? ShowQuitDialog()
+    {
+        if (!Session.isRunning || VelkasApp.instance == null)
+            return null;
+        CloseQuitDialog();
+        quitDialog = StandardWindows.instance?.ShowYesNoWindow("Quit Location", "Do you want to quit location?", onYes: () =>
+        {
+            if (Session.runner is { isRunning: true } runner)
+                runner.Shutdown(ShutdownCause.Requested);
+        });
+        return quitDialog;
+    }
+
+    public bool IsQuitDialogShown() => quitDialog.IsAlive() && quitDialog!.sceneObject.isActive;
 
     public void ShowPickupFx(Vector3 point, string itemId, int count) =>
         Log.Info($"Picked up {count} x {ResolveInventoryItemDisplayName(itemId)}");
@@ -159,6 +178,7 @@ public sealed class GameView : SessionComponent
             instance = null;
         Session.Unsubscribe(this);
         SetPlayerControlEntity(EntityId.none, EntityId.none, EntityId.none);
+        CloseQuitDialog();
         localPlayerUiController?.Dispose();
         localPlayerUiController?.sceneObject.Destroy();
         localPlayerUiController = null;
@@ -168,6 +188,13 @@ public sealed class GameView : SessionComponent
             templateProvider.Dispose();
             assetProvider.Dispose();
         }
+    }
+
+    void CloseQuitDialog()
+    {
+        if (quitDialog.IsAlive())
+            quitDialog!.Dispose();
+        quitDialog = null;
     }
 
     /// <summary>The local player's own controller, not that of a bot in its slot.</summary>

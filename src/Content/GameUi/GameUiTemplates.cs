@@ -41,8 +41,9 @@ public static class GameUiTemplates
             Squad(ui).At(topLeft, Edge, -Edge),
             TopButtons(ui).At(topRight, -Edge, -Edge),
             Label(out ui.gameTime, "00:00", Theme.TitleSize).Bold().Outlined().At(top, 0, -13 * Step),
-            Orders(ui).At(left, Edge + 13 * Step, 6 * Step),
+            Orders(ui).At(left, Edge + 15 * Step, 20 * Step),
             MoveStick(ui).At(bottomLeft, 0, 0),
+            LeftThumb(ui).At(bottomLeft, 6 * Step, 58 * Step),
             Bars(ui).At(bottom, 0, Edge),
             Weapons(ui).At(bottomRight, -Edge, Edge),
             LeavePanel(ui).At(bottom, 0, 16 * Step),
@@ -163,9 +164,9 @@ public static class GameUiTemplates
     {
         var health = HealthBar(out ui.controlUnitHealthBar, 60 * Step, 4 * Step);
         var glowBar = GlowBar(out ui.controlUnitGlowBar, 60 * Step, 2 * Step);
-        var column = Column(
-            Row(Icon(Glyphs.heart, 4 * Step).Tinted(Theme.danger), health).Spaced(Step),
-            Row(Icon(Glyphs.bolt, 4 * Step).Tinted(glow), glowBar).Spaced(Step)).Spaced(Step);
+        var glowRow = Row(Icon(Glyphs.bolt, 4 * Step).Tinted(glow), glowBar).Spaced(Step);
+        ui.controlUnitGlowBar.shakeRoot = glowRow;
+        var column = Column(Row(Icon(Glyphs.heart, 4 * Step).Tinted(Theme.danger), health).Spaced(Step), glowRow).Spaced(Step);
         column.rect.pivot = new Vector2(0.5f, 0);
         return column;
     }
@@ -205,25 +206,30 @@ public static class GameUiTemplates
         ui.abilitiesPanel = abilitiesPanel;
         var jump = RoundButton(HudGlyphs.jump, 11 * Step, "Space", out ui.jumpButton);
         var interact = RoundButton(HudGlyphs.hand, 13 * Step, "E", out ui.interactButton);
-        var fire2 = RoundButton(Glyphs.crosshair, 11 * Step, "F", out ui.fireButton2, Theme.danger.Shade(0.75f).WithAlpha(0.92f));
-        var interact2 = RoundButton(HudGlyphs.hand, 10 * Step, "E", out ui.interactButton2);
         var current = WeaponPlate(out ui.currentWeapon, large: true);
         var next = WeaponPlate(out ui.nextWeapon, large: false);
         var reload = RoundButton(Glyphs.reload, 9 * Step, "R", out ui.rechargeWeaponButton);
         var swap = RoundButton(HudGlyphs.swap, 9 * Step, "Q", out ui.changeWeaponButton);
 
+        // Fire in the corner, the abilities beside it, interact and jump stacked above it, the weapons over the abilities.
         var root = Box(
             fire.At(bottomRight, -FireSize / 2, FireSize / 2),
             Box(abilities.At(right)).Sized(2 * AbilitySize + 2 * Step, AbilitySize).With(abilitiesPanel)
-                .At(bottomRight, -(FireSize + 4 * Step) - AbilitySize - Step, AbilitySize / 2 + Step),
-            jump.At(bottomRight, -FireSize - 3 * Step, FireSize + 6 * Step),
-            interact.At(bottomRight, -FireSize / 2, FireSize + 11 * Step),
-            fire2.At(bottomRight, -FireSize - 17 * Step, FireSize + 8 * Step),
-            interact2.At(bottomRight, -FireSize - 31 * Step, FireSize + 6 * Step),
-            Row(next, swap, current, reload).Aligned(right).Spaced(Step).At(bottomRight, -23 * Step, 58 * Step));
-        root.rect.pivot = Vector2.One;
-        return root.Sized(80 * Step, 80 * Step).Set<LayoutRect>(rect => rect.pivot = new Vector2(1, 0));
+                .At(bottomRight, -FireSize - 4 * Step - AbilitySize - Step, AbilitySize / 2 + Step),
+            interact.At(bottomRight, -FireSize / 2 + 3 * Step, FireSize + 11 * Step),
+            jump.At(bottomRight, -FireSize / 2 + 3 * Step, FireSize + 26 * Step),
+            Row(next, swap, current, reload).Aligned(right).Spaced(Step)
+                .Set<LayoutRect>(rect => rect.pivot = new Vector2(1, 0.5f))
+                .At(bottomRight, -FireSize - 7 * Step, AbilitySize + 9 * Step));
+        return root.Sized(80 * Step, 60 * Step).Set<LayoutRect>(rect => rect.pivot = new Vector2(1, 0));
     }
+
+    /// <summary>The second fire and interact buttons, for the other thumb, above the move stick.</summary>
+    static SceneObject LeftThumb(Hud ui) =>
+        Row(
+            RoundButton(Glyphs.crosshair, 11 * Step, "F", out ui.fireButton2, Theme.danger.Shade(0.75f).WithAlpha(0.92f)),
+            RoundButton(HudGlyphs.hand, 10 * Step, "E", out ui.interactButton2))
+        .Spaced(3 * Step).Set<LayoutRect>(rect => rect.pivot = Vector2.Zero);
 
     static SceneObject WeaponPlate(out WeaponPanel panel, bool large)
     {

@@ -57,5 +57,8 @@ public sealed class GameWindow : IDisposable
         Raylib.SwapScreenBuffer();
     }
 
+    /// <summary>Sizes the window's drawing area in pixels; the stage hears of it at the next poll.</summary>
+    public void Resize(int width, int height) => Raylib.SetWindowSize(width, height);
+
     public void Dispose() => Raylib.CloseWindow();
 }

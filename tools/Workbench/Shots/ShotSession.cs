@@ -1,0 +1,125 @@
+using System.Diagnostics;
+using Platform.Desktop;
+using Platform.Deterministic.Assets;
+using Platform.Deterministic.Systems;
+using Platform.Scene;
+using Platform.Scene.Graphics;
+using Platform.SceneLink;
+using Velkas.Client.App;
+using Velkas.Client.App.Launching;
+using Velkas.Client.View;
+using Velkas.Content;
+using Velkas.Simulation.Commands;
+using Velkas.Simulation.Match;
+using Velkas.Simulation.Players;
+using Velkas.Simulation.Units;
+
+namespace Workbench.Shots;
+
+/// <summary>
+/// The real game on a stage of its own, drawn into the window frame by frame at the game's pace, so that what a shot
+/// shows is what a player would see after the same steps.
+/// </summary>
+sealed class ShotSession : IDisposable
+{
+    const float FrameSeconds = 1 / 30f;
+
+    public static readonly string[] startHeroes = ["RifleMan", "TechDoc", "SniperGirl"];
+
+    readonly GameWindow window;
+    readonly string dataFolder = Directory.CreateTempSubdirectory("velkas-shots").FullName;
+    readonly List<double> frameMs = [];
+
+    public ShotSession(GameWindow window)
+    {
+        this.window = window;
+        stage = ContentCatalog.CreateStage(dataFolder);
+        PlayUntil(() => VelkasApp.instance is { isAppInitialized: true } && !VelkasApp.instance.features.loadingSplash.IsAnimating(), 30);
+    }
+
+    public Stage stage { get; }
+
+    public VelkasApp app => VelkasApp.instance!;
+
+    public void Step(int frames = 1)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            var watch = Stopwatch.StartNew();
+            window.Poll(stage);
+            stage.RunFrame(FrameSeconds);
+            window.Draw(stage);
+            frameMs.Add(watch.Elapsed.TotalMilliseconds);
+        }
+    }
+
+    public void Play(float seconds) => Step((int)MathF.Ceiling(seconds / FrameSeconds));
+
+    public void PlayUntil(Func<bool> condition, float withinSeconds = 20)
+    {
+        for (float played = 0; !condition(); played += FrameSeconds)
+        {
+            if (played > withinSeconds)
+                throw new TimeoutException($"Still waiting after {withinSeconds} s");
+            Step();
+        }
+    }
+
+    /// <summary>Starts a local match as the launcher does and waits until the HUD shows the controlled hero.</summary>
+    public void StartMatch(string map, GameType type = GameType.Survival, string[]? heroes = null, int seed = 7)
+    {
+        AssetDatabase assets = SimulationAssets.database;
+        var config = new RuntimeConfig
+        {
+            gameType = type,
+            seed = seed,
+            map = assets.Get<Map>($"Maps/{map}"),
+            simulationConfig = assets.Get<SimulationConfig>("VelkasConfigSimulation"),
+            systemsConfig = assets.Get<SystemsConfig>("VelkasConfigSystems"),
+        };
+        var player = new RuntimePlayer
+        {
+            playerAvatar = assets.Get<EntityPrototype>("Game/Entities/PlayerEntityPrototype"),
+            heroes = [.. (heroes ?? startHeroes).Select(id => new HeroLoadout { entityPrototype = HeroPrototype(assets, id) })],
+            autoFireOn = true,
+            teamId = GameControllerSystem.playerTeamId,
+        };
+        var launcher = new SceneObject("Launcher").Add(new LocalGameLauncher { runtimeConfig = config, localPlayerConfig = player });
+        launcher.Initialize(app.features);
+        _ = launcher.LaunchGame();
+        PlayUntil(() => GameView.instance?.localPlayerUiController is { controlEntity.isNone: false });
+    }
+
+    /// <summary>Lets the squad's autopilot play, so that a fight comes about by itself.</summary>
+    public void Autopilot(bool on = true)
+    {
+        if (GameView.instance?.localPlayerUiController is { } hud && Session.game is { } game)
+            game.SendCommand(new SetBotActiveCommand { playerEntity = hud.playerEntity, active = on });
+    }
+
+    /// <summary>The 95th percentile of the time a frame took, drawing included, over the given frames.</summary>
+    public double Measure(int frames = 60)
+    {
+        frameMs.Clear();
+        Step(frames);
+        double[] sorted = [.. frameMs.Order()];
+        return sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(sorted.Length * 0.95) - 1)];
+    }
+
+    public void Capture(string path)
+    {
+        RenderWorld.current.CaptureScreen(path);
+        Step();
+    }
+
+    public void Dispose()
+    {
+        stage.Dispose();
+        Directory.Delete(dataFolder, recursive: true);
+    }
+
+    static EntityPrototype HeroPrototype(AssetDatabase assets, string heroId) =>
+        assets.All<EntityPrototype>().FirstOrDefault(prototype =>
+            prototype.components.TryGet(out Unit unit) && assets.Find(unit.config)?.id == heroId)
+        ?? throw new KeyNotFoundException($"There is no hero \"{heroId}\".");
+}
