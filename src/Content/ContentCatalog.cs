@@ -25,6 +25,7 @@ public static class ContentCatalog
         Rewards.RewardTemplates.Register(catalog);
         GameUi.GameUiTemplates.Register(catalog);
         MatchScene.MatchSceneTemplates.Register(catalog, folder);
+        Entities.EntityTemplates.Register(catalog);
         return catalog;
     }
 }

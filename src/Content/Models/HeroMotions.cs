@@ -1,4 +1,5 @@
 using Platform.Scene.Animation;
+using Velkas.Client.View.Weapons;
 using static Velkas.Content.Models.Model;
 
 namespace Velkas.Content.Models;
@@ -11,39 +12,56 @@ public static class HeroMotions
 
     const float StrideRate = 12;
 
+    // Clips that move the arms by themselves hold off the aim at the target.
+    static readonly IClipBehaviour[] freeArms = [AimIKStateControl.shared];
+
     static readonly AnimationClip[] common =
     [
-        new("Die", 0.5f, (pose, t) => Lie(pose, t * t), holds: true, endsOnlyBy: "Revive"),
+        new("Die", 0.5f, (pose, t) => Lie(pose, t * t), holds: true, endsOnlyBy: "Revive") { behaviours = freeArms },
         new("Revive", 0.6f, (pose, t) => Lie(pose, 1 - t)),
         new("Jump", 0.6f, (pose, t) => Crouch(pose, float.SinPi(t))),
-        new("ChangeWeapon", 0.4f, (pose, t) => pose.Turn(RightArm, -110 * float.SinPi(t))),
+        new("ChangeWeapon", 0.4f, (pose, t) => pose.Turn(RightArm, -110 * float.SinPi(t))) { behaviours = freeArms },
         new("Reload", 1.1f, (pose, t) =>
         {
             pose.Turn(RightForearm, -35 * float.SinPi(t));
             pose.Turn(LeftArm, 55 * MathF.Abs(float.SinPi(2 * t)));
             pose.Turn(Head, 20 * float.SinPi(t));
-        }),
+        }) { behaviours = freeArms },
     ];
 
-    public static readonly AnimatorController rifle = Controller(HoldRifle, new AnimationClip("Attack", 0.14f, Recoil));
-    public static readonly AnimatorController pistol = Controller(HoldPistol, new AnimationClip("Attack", 0.2f, Recoil));
+    static readonly AnimationClip swing = new("Attack2", 0.4f, (pose, t) => Swing(pose, t, -1)) { behaviours = freeArms };
 
-    public static readonly AnimatorController melee = Controller(HoldLow,
+    public static readonly AnimatorController rifle = Controller("Rifle", HoldRifle, null, new AnimationClip("Attack", 0.14f, Recoil), swing);
+    public static readonly AnimatorController pistol = Controller("Pistol", HoldPistol, null, new AnimationClip("Attack", 0.2f, Recoil), swing);
+
+    public static readonly AnimatorController melee = Controller("Melee", HoldLow, null,
         new("Attack", 0.4f, (pose, t) => Swing(pose, t, 1)), new("Attack2", 0.4f, (pose, t) => Swing(pose, t, -1)));
 
-    public static readonly AnimatorController cast = Controller(HoldLow,
-        new("Cast", 0.5f, Throw), new("Action", 0.5f, Throw), new("Attack", 0.5f, Throw));
+    public static readonly AnimatorController cast = Controller("Throw", HoldLow, "Cast",
+        new("Cast", 0.5f, Throw) { behaviours = freeArms }, new("Action", 0.5f, Throw) { behaviours = freeArms },
+        new("Attack", 0.5f, Throw));
 
-    public static readonly AnimatorController dash = Controller(HoldLow,
-        new("Cast", 0.15f, Crouch, holds: true), new("Action", 0.1f, Lunge, holds: true),
-        new("End", 0.2f, (pose, t) => Lunge(pose, 1 - t)));
+    public static readonly AnimatorController boost = Controller("Boost", HoldLow, "Cast",
+        new AnimationClip("Cast", 0.6f, Inject) { behaviours = freeArms });
 
-    public static readonly AnimatorController spin = Controller(HoldLow,
-        new("Cast", 0.15f, Crouch, holds: true), new("Action", 30, (pose, t) => Whirl(pose, 30 * t)),
-        new("End", 0.2f, (pose, t) => Crouch(pose, 1 - t)));
+    public static readonly AnimatorController launch = Controller("Launch", HoldRifle, "Attack",
+        new AnimationClip("Attack", 0.45f, (pose, t) => Kick(pose, t)));
 
-    static AnimatorController Controller(Action<Pose, float> hold, params AnimationClip[] clips) =>
-        new((pose, animator) => hold(pose, Run(pose, animator)), [.. common, .. clips]);
+    public static readonly AnimatorController dash = Controller("Dash", HoldLow, null,
+        new("Cast", 0.15f, Crouch, holds: true) { behaviours = freeArms },
+        new("Action", 0.1f, Lunge, holds: true) { behaviours = freeArms },
+        new("End", 0.2f, (pose, t) => Lunge(pose, 1 - t)) { behaviours = freeArms });
+
+    public static readonly AnimatorController spin = Controller("Spin", HoldLow, null,
+        new("Cast", 0.15f, Crouch, holds: true) { behaviours = freeArms },
+        new("Action", 30, (pose, t) => Whirl(pose, 30 * t)) { behaviours = freeArms },
+        new("End", 0.2f, (pose, t) => Crouch(pose, 1 - t)) { behaviours = freeArms });
+
+    public static readonly AnimatorController[] all = [rifle, pistol, melee, cast, boost, launch, dash, spin];
+
+    /// <param name="entry">The clip that plays when the controller is put on, if any.</param>
+    static AnimatorController Controller(string name, Action<Pose, float> hold, string? entry, params AnimationClip[] clips) =>
+        new((pose, animator) => hold(pose, Run(pose, animator)), [.. common, .. clips]) { name = name, entryTrigger = entry };
 
     /// <returns>The swing of the stride, from -1 to 1, for the arms to follow.</returns>
     static float Run(Pose pose, Animator animator)
@@ -109,6 +127,25 @@ public static class HeroMotions
     {
         pose.Turn(LeftArm, -170 * float.SinPi(MathF.Sqrt(t)));
         pose.Turn(Torso, -18 * float.SinPi(2 * t), -30 * float.SinPi(2 * t));
+    }
+
+    /// <summary>A jab at the chest and a shake of the head.</summary>
+    static void Inject(Pose pose, float t)
+    {
+        var reach = float.SinPi(t);
+        pose.Turn(LeftArm, -60 * reach, 0, -20 * reach);
+        pose.Turn(LeftForearm, -80 * reach);
+        pose.Turn(Head, 0, 15 * MathF.Sin(t * 30) * reach);
+        Crouch(pose, 0.3f * reach);
+    }
+
+    /// <summary>A heavy recoil that rocks the whole body back.</summary>
+    static void Kick(Pose pose, float t)
+    {
+        var shock = (1 - t) * (1 - t);
+        pose.Shift(RightArm, 0, -0.2f * shock);
+        pose.Turn(Torso, -14 * shock);
+        pose.Turn(Body, -6 * shock);
     }
 
     static void Crouch(Pose pose, float depth)

@@ -1,4 +1,5 @@
 using Platform.Scene.Animation;
+using Velkas.Content.Entities;
 using Velkas.Content.Meshes;
 using static Velkas.Content.Models.Model;
 using static Velkas.Content.Models.Paints;
@@ -8,6 +9,8 @@ namespace Velkas.Content.Models;
 /// <summary>Chests, the glow well and the convoy.</summary>
 public static class PropModels
 {
+    public const string LootBurst = "LootBurst";
+
     const string Lid = "Lid", Spinner = "Spinner";
 
     static readonly AnimatorController prop = new(
@@ -17,7 +20,10 @@ public static class PropModels
             pose.Shift(Spinner, 0.08f * MathF.Sin(2 * animator.time));
         },
         new("Interact", 0.8f, (pose, t) => pose.Turn(Lid, -10 * MathF.Abs(float.SinPi(5 * t)))),
-        new("Open", 0.35f, (pose, t) => pose.Turn(Lid, -115 * t - 40 * float.SinPi(t)), holds: true),
+        new("Open", 0.35f, (pose, t) => pose.Turn(Lid, -115 * t - 40 * float.SinPi(t)), holds: true)
+        {
+            behaviours = [new BurstOnClip(LootBurst)],
+        },
         new("Opened", 0.01f, (pose, _) => pose.Turn(Lid, -115), holds: true));
 
     public static Model? Find(string id) => id switch

@@ -22,7 +22,7 @@ public sealed class Animator : Component, IPlayback
         {
             field = value;
             if (clip?.endsOnlyBy == null)
-                clip = null;
+                Play(value?.entryTrigger is { } entry ? value.Find(entry) : null);
         }
     }
 
@@ -35,7 +35,7 @@ public sealed class Animator : Component, IPlayback
     public void SetTrigger(string name)
     {
         if ((clip?.endsOnlyBy ?? name) == name && controller?.Find(name) is { } next)
-            (clip, clipTime) = (next, 0);
+            Play(next);
     }
 
     /// <summary>Shows the current pose at once, as for a still picture.</summary>
@@ -43,7 +43,7 @@ public sealed class Animator : Component, IPlayback
 
     protected override void OnDeactivated()
     {
-        clip = null;
+        Play(null);
         parameters.Clear();
     }
 
@@ -53,8 +53,18 @@ public sealed class Animator : Component, IPlayback
         time += step;
         clipTime += step;
         if (clip is { holds: false } && clipTime > clip.seconds)
-            clip = null;
+            Play(null);
         Show(1 - MathF.Exp(-BlendRate * step));
+    }
+
+    void Play(AnimationClip? next)
+    {
+        AnimationClip? ended = clip;
+        (clip, clipTime) = (next, 0);
+        foreach (IClipBehaviour behaviour in ended?.behaviours ?? [])
+            behaviour.OnClipExit(this);
+        foreach (IClipBehaviour behaviour in next?.behaviours ?? [])
+            behaviour.OnClipEnter(this);
     }
 
     void Show(float blend)
