@@ -21,6 +21,8 @@ public static class ContentCatalog
         Shell.ShellTemplates.Register(catalog);
         Sounds.SoundTemplates.Register(catalog);
         Icons.IconTemplates.Register(catalog);
+        Markers.MarkerTemplates.Register(catalog);
+        Tasks.TaskTemplates.Register(catalog);
         Inventory.InventoryTemplates.Register(catalog);
         Rewards.RewardTemplates.Register(catalog);
         GameUi.GameUiTemplates.Register(catalog);
