@@ -1,6 +1,7 @@
 using Platform.Deterministic.Frames;
 using Platform.Deterministic.Sessions;
 using Platform.SceneLink;
+using Velkas.Client.View.Tutorial;
 using Velkas.Client.View.Ui;
 using Velkas.Simulation.Autopilot;
 using Velkas.Simulation.Events;
@@ -147,6 +148,8 @@ public sealed class GameView : SessionComponent
         localPlayerUiController.Initialize(this);
         entityViewUpdater = sceneObject.parent?.GetInChildren<EntityViewUpdater>(includeInactive: true)
             ?? sceneObject.GetInChildren<EntityViewUpdater>(includeInactive: true);
+        if (VelkasApp.instance != null)
+            AddFirstTimeCampComponents();
     }
 
     protected override void OnActivated()
@@ -162,12 +165,15 @@ public sealed class GameView : SessionComponent
             SetPlayerControlEntity(player, controller.controlEntity, controller.subControlEntity);
         else
             SetPlayerControlEntity(EntityId.none, EntityId.none, EntityId.none);
+        if (Session.frame is { } started)
+            ui?.gameTasksPanel.Setup(started);
     }
 
     protected override void OnDeactivated()
     {
         postGameEndedShutdownRoutine?.Stop();
         postGameEndedShutdownRoutine = null;
+        ui?.gameTasksPanel.ResetObject();
         Session.Unsubscribe(this);
         base.OnDeactivated();
     }
@@ -195,6 +201,17 @@ public sealed class GameView : SessionComponent
         if (quitDialog.IsAlive())
             quitDialog!.Dispose();
         quitDialog = null;
+    }
+
+    /// <summary>They run in every match and find out for themselves whether it is the first-time camp.</summary>
+    void AddFirstTimeCampComponents()
+    {
+        if (sceneObject.Get<FtueCampFlowController>() == null)
+            sceneObject.Add<FtueCampFlowController>();
+        if (sceneObject.Get<FtueCampGuidanceView>() == null)
+            sceneObject.Add<FtueCampGuidanceView>();
+        if (sceneObject.Get<FtueCampNarrativeController>() == null)
+            sceneObject.Add<FtueCampNarrativeController>();
     }
 
     /// <summary>The local player's own controller, not that of a bot in its slot.</summary>

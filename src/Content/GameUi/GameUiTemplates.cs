@@ -1,5 +1,6 @@
 using Velkas.Client.App.Common;
 using Velkas.Client.View.Ui;
+using Velkas.Content.Tasks;
 using static Velkas.Client.View.TemplatePathGame;
 using static Velkas.Content.Ui.Boxes;
 using static Velkas.Content.Ui.Labels;
@@ -47,7 +48,9 @@ public static class GameUiTemplates
             Bars(ui).At(bottom, 0, Edge),
             Weapons(ui).At(bottomRight, -Edge, Edge),
             LeavePanel(ui).At(bottom, 0, 16 * Step),
-            BotToggle(ui).At(topRight, -Edge, -15 * Step))
+            BotToggle(ui).At(topRight, -Edge, -15 * Step),
+            TaskPanelTemplates.CompassBar(out ui.compassBar).At(top, 0, -Edge),
+            TaskPanelTemplates.TasksPanel(out ui.gameTasksPanel).At(topLeft, Edge, -(Edge + PortraitSize + 5 * Step)))
         .With(ui);
 
     /// <summary>Behind every button: a press anywhere else aims. Its stick only shows while held.</summary>

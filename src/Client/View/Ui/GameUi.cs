@@ -1,3 +1,5 @@
+using Velkas.Client.View.Tasks;
+
 namespace Velkas.Client.View.Ui;
 
 /// <summary>
@@ -32,6 +34,8 @@ public sealed class GameUi : UiElement
     public LeaveAreaPanel leaveAreaPanel = null!;
     public PlayerBotTogglePanel? botTogglePanel;
     public ControlUnitStatsPanel? controlUnitStatsPanel;
+    public CompassBarUi? compassBar;
+    public MockGameTasksPanel gameTasksPanel = null!;
     public Text? gameTime;
     public Color gameTimeNormalColor = new(1, 1, 1, 1);
     public Color gameTimeWarningColor = new(1, 0.55f, 0, 1);
@@ -57,6 +61,8 @@ public sealed class GameUi : UiElement
         leaveAreaPanel.Initialize(view);
         squadOrdersPanel?.Initialize(view);
         botTogglePanel?.Initialize(view);
+        gameTasksPanel.Initialize(view);
+        compassBar?.Initialize(view);
         currentWeapon.viewsPool = view.viewsPool;
         nextWeapon.viewsPool = view.viewsPool;
         SetupControlsForPlatform();

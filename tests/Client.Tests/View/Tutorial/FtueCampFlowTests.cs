@@ -1,0 +1,66 @@
+using System.Numerics;
+using Platform.Deterministic.Frames;
+using Platform.FixedPoint;
+using Platform.SceneLink;
+using Velkas.Client.App.Tutorial;
+using Velkas.Client.View.Tutorial;
+using Velkas.Simulation.Autopilot;
+using Velkas.Simulation.Match;
+using Velkas.Simulation.Players;
+
+namespace Velkas.Client.Tests.View.Tutorial;
+
+public sealed class FtueCampFlowTests
+{
+    static string[] Tasks(TestMatch match) =>
+        [.. match.ui.gameTasksPanel.taskObjects.Select(row => row.titleText.text + (row.isComplete ? " (done)" : ""))];
+
+    [Fact]
+    public void The_intro_spawns_the_scorpion_and_the_camp_ends_once_its_corpse_is_looted()
+    {
+        using var match = new TestMatch("01_Camp", GameType.Tutorial);
+        var narrative = match.view!.sceneObject.Get<FtueCampNarrativeController>()!;
+        var guidance = match.view.sceneObject.Get<FtueCampGuidanceView>()!;
+        match.app.Play(1);
+        Assert.False(narrative.introFinished);
+        Assert.Empty(Tasks(match));
+        Assert.False(guidance.isArrowShown);
+
+        match.app.PlayUntil(() => narrative.introFinished, withinSeconds: 90);
+        match.app.PlayUntil(() => FtueCampGuidanceTargets.TryFindAliveScorpion(match.frame, out _), withinSeconds: 2);
+        match.app.Step(2);
+        Assert.Equal(["Defeat scorpion"], Tasks(match));
+        Assert.True(guidance.isArrowShown);
+
+        // Held input walks the hero to whatever the arrow points at and presses interact there; auto-fire does the rest.
+        bool press = false;
+        ((VelkasSimulationGame)match.game).pollInput += (int slot, ref Input input) =>
+        {
+            Frame frame = match.frame;
+            if (!guidance.isArrowShown || match.hud.controlEntity.isNone)
+                return false;
+            FixedVector3 at = frame.Get<FixedTransform>(match.hud.controlEntity).position;
+            Vector3 ahead = guidance.arrow!.forward;
+            bool nearLoot = PlayerBotUtils.TryGetNearestLootOrLootBox(
+                frame, match.hud.controlEntity, at, 2, out _, out _);
+            input.moveDirection = nearLoot ? default : new Vector2(ahead.X, ahead.Z).ToFixed();
+            input.lookDirection = new Vector3(ahead.X, 0, ahead.Z).ToFixed();
+            press = nearLoot && !press;
+            input.interact = press;
+            return true;
+        };
+        string[] shown = [];
+        match.app.PlayUntil(() =>
+        {
+            if (match.view?.ui != null)
+                shown = Tasks(match);
+            return !Session.isRunning;
+        }, withinSeconds: 120);
+        Assert.Equal(["Defeat scorpion (done)", "Search loot (done)", "Grab loot (done)"], shown);
+        var features = match.app.features;
+        Assert.True(features.tutorial.IsStepCompleted(TutorialFeature.FtueCamp01MissionCompleteStep));
+        Assert.Equal(1, features.story.day);
+        Assert.Equal(TutorialFeature.FtueCampEndKind.CompletedReturnHome, features.tutorial.ftueCampPendingEnd);
+        Assert.Empty(match.errors);
+    }
+}
