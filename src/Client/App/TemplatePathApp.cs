@@ -23,6 +23,8 @@ public static class TemplatePathApp
     public const string inventoryItem = "Inventory/Ui/AppInventoryItem";
     public const string inventorySlot = "Inventory/Ui/AppInventorySlot";
     public const string inventoryWindow = "Inventory/Ui/AppInventoryWindow";
+    public const string inventoryItemInfoPopup = "Inventory/InventoryItemInfoPopup";
+    public const string deleteInventoryItemsPopup = "Inventory/DeleteInventoryItemsPopup";
     public const string howToPlayPopup = "Tutorial/HowToPlayPopup";
     public const string rewardPopup = "Market/RewardPopup";
     public const string rewardItem = "Market/RewardItem";

@@ -1,0 +1,212 @@
+using VelkasShared.AppCommon.Data;
+using Zorv.Engine.Widgets;
+
+namespace Velkas.Client.App.Inventory;
+
+/// <summary>
+/// One storage view with its selection and dragging. A tap selects a stack or clears the selection; a drag carries a copy
+/// of the stack on the drag layer, and a drop is handed to the window, which moves the stacks.
+/// </summary>
+public sealed class SimpleInventoryPanel : UiElement
+{
+    public InventoryStorageView leftStorageView = null!;
+    public InventoryButtonsPanel? inventoryButtonsPanel;
+
+    AudioFeature audio = null!;
+    IViewsPool viewsPool = null!;
+    StaticGameData staticGameData = null!;
+    StaticGameViewData staticGameViewData = null!;
+
+    public event Action? onLeftSourceButtonTap;
+
+    /// <summary>This panel has no right storage view, so it never raises this.</summary>
+    public event Action? onRightSourceButtonTap { add { } remove { } }
+
+    public event Action<InventorySlotView, InventorySlotView>? onSlotDrop;
+    public event Action? onInventoryChanged;
+    public event Action? onSelectedSlotChanged;
+    public event Action? onUseButtonTap;
+    public event Action? onInfoButtonTap;
+    public event Action? onTakeOneButtonTap;
+    public event Action? onThrowAwayButtonTap;
+    public event Action? onMoveAllButtonTap;
+    public event Action? onTakeAllButtonTap;
+
+    public InventorySlotView? selectedSlot { get; private set; }
+
+    public InventoryStorageView? selectedSlotStorageView { get; private set; }
+
+    public int selectedSlotIndex { get; private set; } = -1;
+
+    public string? selectedSlotItemId { get; private set; }
+
+    public InventorySlotView? draggingSlot { get; private set; }
+
+    public InventoryItemView? draggingItem { get; private set; }
+
+    public void Init(AudioFeature audio, IViewsPool pool, StaticGameData gameData, StaticGameViewData viewData)
+    {
+        (this.audio, viewsPool, staticGameData, staticGameViewData) = (audio, pool, gameData, viewData);
+        if (!Initialize())
+            return;
+        leftStorageView.Init(pool, gameData, viewData);
+        leftStorageView.onSourceButtonTap += OnLeftSourceButtonTap;
+        leftStorageView.onItemsRefreshing += EndDrag;
+        leftStorageView.onItemsChanged += OnItemsChanged;
+        leftStorageView.onSlotTap += OnSlotTap;
+        leftStorageView.onSlotDrag += OnSlotDrag;
+        leftStorageView.onSlotDrop += OnSlotDrop;
+        if (inventoryButtonsPanel != null)
+            ConnectButtons(inventoryButtonsPanel);
+    }
+
+    public void Setup(IInventoryStorageViewSource? source)
+    {
+        leftStorageView.SetSource(source);
+        onInventoryChanged?.Invoke();
+    }
+
+    public void Clear()
+    {
+        EndDrag();
+        SetSelectedSlot(null);
+        leftStorageView.SetSource(null);
+        onInventoryChanged?.Invoke();
+    }
+
+    public void SetLeftInventorySource(IInventoryStorageViewSource? source)
+    {
+        if (source == leftStorageView.source)
+            return;
+        leftStorageView.SetSource(source);
+        onInventoryChanged?.Invoke();
+    }
+
+    public void SetSelectedSlot(InventorySlotView? slot)
+    {
+        if (slot == selectedSlot)
+            return;
+        if (selectedSlot != null && selectedSlot.slotIndex >= 0)
+            selectedSlot.SetSelected(false);
+        selectedSlot = slot;
+        selectedSlotStorageView = slot != null && leftStorageView.slots.Contains(slot) ? leftStorageView : null;
+        selectedSlotIndex = slot?.slotIndex ?? -1;
+        selectedSlotItemId = slot?.item?.id;
+        slot?.SetSelected(true);
+        onSelectedSlotChanged?.Invoke();
+    }
+
+    public override void Dispose()
+    {
+        if (isInitialized && !isDisposed)
+        {
+            EndDrag();
+            leftStorageView.onSourceButtonTap -= OnLeftSourceButtonTap;
+            leftStorageView.onItemsRefreshing -= EndDrag;
+            leftStorageView.onItemsChanged -= OnItemsChanged;
+            leftStorageView.onSlotTap -= OnSlotTap;
+            leftStorageView.onSlotDrag -= OnSlotDrag;
+            leftStorageView.onSlotDrop -= OnSlotDrop;
+        }
+        base.Dispose();
+    }
+
+    void ConnectButtons(InventoryButtonsPanel buttons)
+    {
+        buttons.Initialize();
+        buttons.onUseButtonTap += () => onUseButtonTap?.Invoke();
+        buttons.onInfoButtonTap += () => onInfoButtonTap?.Invoke();
+        buttons.onTakeOneButtonTap += () => onTakeOneButtonTap?.Invoke();
+        buttons.onThrowAwayButtonTap += () => onThrowAwayButtonTap?.Invoke();
+        buttons.onMoveAllButtonTap += () => onMoveAllButtonTap?.Invoke();
+        buttons.onTakeAllButtonTap += () => onTakeAllButtonTap?.Invoke();
+    }
+
+    void OnLeftSourceButtonTap() => onLeftSourceButtonTap?.Invoke();
+
+    void OnSlotTap(InventorySlotView slot)
+    {
+        if (slot.item == null || slot == draggingSlot)
+            return;
+        audio.PlaySound(SoundId.ButtonTap);
+        SetSelectedSlot(slot == selectedSlot ? null : slot);
+    }
+
+    /// <summary>The rebuilt slots take the selection over while the same item still lies in the selected place.</summary>
+    void OnItemsChanged()
+    {
+        if (selectedSlot == null)
+            return;
+        var index = selectedSlotIndex;
+        var itemId = selectedSlotItemId;
+        var slots = leftStorageView.slots;
+
+        // The old slot view has gone back to the pool: it keeps no highlight to take off.
+        selectedSlot = null;
+        if (index >= 0 && index < slots.Count && slots[index].item?.id is { } id && id == itemId)
+        {
+            SetSelectedSlot(slots[index]);
+            return;
+        }
+        (selectedSlotStorageView, selectedSlotIndex, selectedSlotItemId) = (null, -1, null);
+        onSelectedSlotChanged?.Invoke();
+        onInventoryChanged?.Invoke();
+    }
+
+    void OnSlotDrag(InventorySlotView slot, DragState state, Pointer pointer)
+    {
+        switch (state)
+        {
+            case DragState.BeginDrag:
+                BeginDrag(slot);
+                break;
+            case DragState.Drag:
+                if (draggingItem != null && slot == draggingSlot)
+                    draggingItem.rectTransform.screenPosition = pointer.position;
+                break;
+            case DragState.EndDrag:
+                if (slot == draggingSlot)
+                    EndDrag();
+                break;
+        }
+    }
+
+    void BeginDrag(InventorySlotView slot)
+    {
+        if (draggingItem != null)
+            throw new InvalidOperationException("A stack is being dragged already");
+        if (slot.item is not { id: { } id } item)
+            return;
+        SetSelectedSlot(slot);
+        draggingSlot = slot;
+        slot.SetItemVisible(false);
+        draggingItem = viewsPool.Take(TemplatePathApp.inventoryItem).Get<InventoryItemView>()!;
+        draggingItem.sceneObject.SetParent(ZorvUi.required.GetLayer(UiLayerId.Drag).sceneObject);
+        SceneObjectUtils.ResetTransform(draggingItem.sceneObject);
+        draggingItem.rectTransform.size = slot.rectTransform.size;
+        draggingItem.Init(viewsPool, staticGameData, staticGameViewData);
+        draggingItem.Setup(new InventoryItemData(id, item.count), -1);
+        draggingItem.sceneObject.GetOrAdd<CanvasGroup>().takesHits = false;
+    }
+
+    void EndDrag()
+    {
+        if (draggingSlot is { slotIndex: >= 0 })
+            draggingSlot.SetItemVisible(true);
+        draggingSlot = null;
+        if (draggingItem == null)
+            return;
+        draggingItem.ReleaseIcon();
+        viewsPool.Release(TemplatePathApp.inventoryItem, draggingItem.sceneObject);
+        draggingItem = null;
+    }
+
+    void OnSlotDrop(InventorySlotView from, InventorySlotView to)
+    {
+        // A drop from a slot that a rebuild has already given back is stale.
+        if (from != draggingSlot)
+            return;
+        audio.PlaySound(SoundId.ButtonTap);
+        onSlotDrop?.Invoke(from, to);
+    }
+}
