@@ -31,6 +31,7 @@ public sealed class RelayClient : IDisposable
     bool isDisposed;
     int lastInputTick;
     int keptInputs;
+    int takenTick;
 
     RelayClient(RelayAddress address)
     {
@@ -69,6 +70,12 @@ public sealed class RelayClient : IDisposable
     public int newestTick { get; private set; }
 
     public double newestTickAt { get; private set; }
+
+    /// <summary>
+    /// By how many ticks this player's newest input was ahead of the tick the relay last confirmed; null until known.
+    /// Below a few ticks, inputs risk coming late.
+    /// </summary>
+    public int? inputLead { get; private set; }
 
     public double roundTripSeconds => (server?.RoundTripTime ?? 0) / 1000.0;
 
@@ -219,10 +226,25 @@ public sealed class RelayClient : IDisposable
 
     void ReadTicks(ref WireReader reader)
     {
-        if (!reader.TryCount(int.MaxValue, out int first) || !reader.TryCount(100_000, out int count))
+        if (!reader.TryCount(int.MaxValue, out int first) || !reader.TryCount(100_000, out int count)
+            || !reader.TryCount(2 * RelayRoom.LeadOffset, out int lead))
             return;
+        if (lastInputTick > 0)
+            inputLead = lead - RelayRoom.LeadOffset;
+
+        // Ticks come twice, reliably and unreliably; each is taken once, in order, from whichever copy comes first.
         for (int i = 0; i < count; i++)
         {
+            int number = first + i;
+            if (number <= takenTick)
+            {
+                if (!TickCodec.TrySkip(ref reader))
+                    break;
+                continue;
+            }
+            if (number > takenTick + 1)
+                return;
+
             TickData tick = spare.Count > 0 ? spare.Pop() : new TickData();
             if (!codec.TryRead(ref reader, tick))
             {
@@ -231,7 +253,9 @@ public sealed class RelayClient : IDisposable
                 return;
             }
             arrived.Enqueue(tick);
-            (newestTick, newestTickAt) = (first + i, now);
+            takenTick = number;
+            if (number > newestTick)
+                (newestTick, newestTickAt) = (number, now);
         }
     }
 }

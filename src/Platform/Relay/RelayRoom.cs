@@ -11,11 +11,18 @@ sealed class RelayRoom
 
     const int InputRing = 256;
 
+    /// <summary>Added to a lead on the wire, which carries no sign.</summary>
+    public const int LeadOffset = 1000;
+
+    /// <summary>Ticks sent again, unreliably, with each new one.</summary>
+    const int RedundantTicks = 4;
+
     readonly Member?[] members = new Member?[MatchSetup.MaxPlayers];
     readonly TickCodec codec = new();
     readonly TickData confirming = new();
     readonly WireWriter writer = new();
     readonly List<byte[]> history = [];
+    readonly Queue<byte[]> recent = new();
     readonly Dictionary<int, ulong> checksums = [];
     readonly Queue<int> checksumTicks = new();
 
@@ -52,7 +59,7 @@ sealed class RelayRoom
         peer.Send(writer.Start(MessageKind.Welcome).Count(player).Count(confirmedTick).Text(id).Bytes(config).written,
             reliable: true);
         for (int first = 0; first < history.Count; first += 120)
-            SendTicks(peer, first + 1, history.Skip(first).Take(120).ToList());
+            SendTicks(peer, first + 1, history.Skip(first).Take(120).ToList(), lead: 0);
         return player;
     }
 
@@ -74,6 +81,7 @@ sealed class RelayRoom
                 continue;
             member.inputTicks[tick % InputRing] = tick;
             member.inputs[tick % InputRing] = inputs[i];
+            member.newestInputTick = Math.Max(member.newestInputTick, tick);
         }
     }
 
@@ -163,16 +171,25 @@ sealed class RelayRoom
         byte[] chunk = chunkWriter.written.ToArray();
         if (tick / (double)MatchSetup.TicksPerSecond < JoinWindowSeconds)
             history.Add(chunk);
-        foreach (IRelayPeer peer in connectedPeers)
-            SendTicks(peer, tick, [chunk]);
+        recent.Enqueue(chunk);
+        if (recent.Count > RedundantTicks)
+            recent.Dequeue();
+        List<byte[]> repeated = [.. recent];
+        foreach (Member member in members.OfType<Member>().Where(member => !member.hasLeft))
+        {
+            // The reliable copy may wait for a resend; the unreliable one, with the ticks before it, seldom does.
+            SendTicks(member.peer, tick, [chunk], member.newestInputTick - tick);
+            SendTicks(member.peer, tick - repeated.Count + 1, repeated, member.newestInputTick - tick, reliable: false);
+        }
     }
 
-    void SendTicks(IRelayPeer peer, int firstTick, List<byte[]> chunks)
+    /// <param name="lead">How many ticks ahead of this one the peer's input has come, which tells it how far ahead to run.</param>
+    void SendTicks(IRelayPeer peer, int firstTick, List<byte[]> chunks, int lead, bool reliable = true)
     {
-        writer.Start(MessageKind.Ticks).Count(firstTick).Count(chunks.Count);
+        writer.Start(MessageKind.Ticks).Count(firstTick).Count(chunks.Count).Count(Math.Clamp(lead + LeadOffset, 0, 2 * LeadOffset));
         foreach (byte[] chunk in chunks)
             writer.Raw(chunk);
-        peer.Send(writer.written, reliable: true);
+        peer.Send(writer.written, reliable);
     }
 
     sealed class Member(IRelayPeer peer, string userId)
@@ -183,6 +200,7 @@ sealed class RelayRoom
         public readonly byte[][] inputs = new byte[InputRing][];
         public readonly Queue<(int tick, byte[] bytes)> commands = new();
         public byte[] lastInput = [];
+        public int newestInputTick;
         public byte[]? join;
         public bool hasJoined;
         public bool hasLeft;

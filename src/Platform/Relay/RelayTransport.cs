@@ -14,6 +14,9 @@ public sealed class RelayTransport(RelayClient client) : ITransport
     /// <summary>Past this distance the clock jumps instead of easing, as when a late joiner starts.</summary>
     const double JumpTicks = 30;
 
+    /// <summary>How far ahead of the relay's clock this peer's clock runs, in ticks; learnt from the relay's reports.</summary>
+    double ahead = double.NaN;
+
     double clock = double.NaN;
 
     public RelayClient client { get; } = client;
@@ -29,7 +32,11 @@ public sealed class RelayTransport(RelayClient client) : ITransport
     {
         client.Poll();
         double relayNow = client.newestTick + (client.now - client.newestTickAt) * MatchSetup.TicksPerSecond;
-        double target = relayNow + client.roundTripSeconds * MatchSetup.TicksPerSecond + SafetyTicks;
+        if (double.IsNaN(ahead))
+            ahead = Math.Min(client.roundTripSeconds * MatchSetup.TicksPerSecond, 30) + SafetyTicks;
+        if (client.inputLead is int lead)
+            ahead = Math.Clamp(ahead + (SafetyTicks - lead) * 0.02, 1, SessionRunner.MaxPrediction / 2);
+        double target = relayNow + ahead;
         if (double.IsNaN(clock) || Math.Abs(target - clock) > JumpTicks)
             clock = target;
         else

@@ -44,6 +44,24 @@ public sealed class TickCodec
         }
     }
 
+    /// <summary>Reads past a tick already taken, leaving the state as it is.</summary>
+    public static bool TrySkip(ref WireReader reader)
+    {
+        if (!reader.TryByte(out byte mask))
+            return false;
+        for (int player = 0; player < MatchSetup.MaxPlayers; player++)
+        {
+            if ((mask & 1 << player) == 0)
+                continue;
+            if (!reader.TryByte(out byte flags)
+                || ((flags & InputChanged) != 0 && !reader.TryBytes(RelayLimits.MaxInput, out _))
+                || ((flags & HasCommand) != 0 && !reader.TryBytes(RelayLimits.MaxCommand, out _))
+                || ((flags & HasJoin) != 0 && !reader.TryBytes(RelayLimits.MaxJoin, out _)))
+                return false;
+        }
+        return true;
+    }
+
     public bool TryRead(ref WireReader reader, TickData tick)
     {
         if (!reader.TryByte(out byte mask))

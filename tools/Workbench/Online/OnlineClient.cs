@@ -1,0 +1,83 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using Platform.Deterministic.Assets;
+using Platform.Deterministic.Frames;
+using Platform.Deterministic.Sessions;
+using Platform.Relay;
+using Velkas.Simulation.Match;
+using Velkas.Simulation.Players;
+using Thread = System.Threading.Thread;
+
+namespace Workbench.Online;
+
+/// <summary>One player's machine: its own assets, game and runner, steered by the autopilot, on a thread of its own.</summary>
+sealed class OnlineClient
+{
+    readonly AssetDatabase assets;
+    readonly RelayAddress address;
+    readonly RoomRequest request;
+    readonly RuntimePlayer player;
+    readonly Thread thread;
+    readonly double seconds;
+    int updates;
+    int stalledUpdates;
+
+    public OnlineClient(AssetDatabase assets, RelayAddress address, RoomRequest request, RuntimePlayer player, double seconds)
+    {
+        (this.assets, this.address, this.request, this.player, this.seconds) = (assets, address, request, player, seconds);
+        thread = new Thread(Play) { IsBackground = true };
+    }
+
+    /// <summary>Verified checksums by tick, as this client reported them.</summary>
+    public ConcurrentDictionary<int, ulong> checksums { get; } = new();
+
+    public string? failure { get; private set; }
+    public int maxRollback { get; private set; }
+    public double stalledPercent => updates == 0 ? 0 : 100.0 * stalledUpdates / updates;
+    public double bytesPerSecond { get; private set; }
+    public int playerNumber { get; private set; } = -1;
+
+    public void Start() => thread.Start();
+
+    public void Join() => thread.Join();
+
+    void Play()
+    {
+        try
+        {
+            using RelayClient client = RelayClient.ConnectToRoom(address, request).GetAwaiter().GetResult();
+            playerNumber = client.player;
+            var config = (RuntimeConfig)RecordCodec.Decode(typeof(RuntimeConfig), client.roomConfig)!;
+            var transport = new RelayTransport(client);
+            transport.checksumReported += (tick, checksum) => checksums[tick] = checksum;
+            client.mismatch += tick => SimLog.Error($"[Relay] Peers disagree at tick {tick}");
+            var game = new VelkasSimulationGame();
+            using var runner = new SessionRunner(game, assets, config, MatchSetup.MaxPlayers, transport);
+            runner.gameStarted += started => started.AddPlayer(0, player);
+
+            var clock = Stopwatch.StartNew();
+            TimeSpan last = TimeSpan.Zero;
+            while (clock.Elapsed.TotalSeconds < seconds && runner.isRunning)
+            {
+                TimeSpan now = clock.Elapsed;
+                runner.Update(now - last);
+                last = now;
+                if (runner.hasStarted)
+                {
+                    updates++;
+                    stalledUpdates += runner.isStalled ? 1 : 0;
+                }
+                Thread.Sleep(TimeSpan.FromSeconds(1.0 / MatchSetup.TicksPerSecond));
+            }
+
+            if (!runner.isRunning)
+                failure = $"the session ended: {runner.shutdownCause}";
+            maxRollback = runner.maxRollback;
+            bytesPerSecond = (client.bytesSent + client.bytesReceived) / clock.Elapsed.TotalSeconds;
+        }
+        catch (Exception exception)
+        {
+            failure = exception.Message;
+        }
+    }
+}
