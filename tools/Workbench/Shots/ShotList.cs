@@ -1,5 +1,7 @@
 using Velkas.Content.MatchScene;
 using Velkas.Simulation.Match;
+using VelkasShared.Ids;
+using VelkasShared.Rewards;
 
 namespace Workbench.Shots;
 
@@ -9,6 +11,8 @@ static class ShotList
     public static IEnumerable<Shot> All() =>
     [
         new("start", session => session.Play(0.5f)),
+        new("reward-popup", RewardPopup),
+        new("inventory", Inventory),
         new("hud", session => Hud(session, "02_Desert")),
         new("hud-1920", session => Hud(session, "02_Desert"), 1920, 1080),
         new("hud-1024", session => Hud(session, "02_Desert"), 1024, 768),
@@ -17,6 +21,33 @@ static class ShotList
     ];
 
     static string ContentFolder => Path.Combine(AppContext.BaseDirectory, "content");
+
+    static void RewardPopup(ShotSession session)
+    {
+        OpenedRewardData reward = new()
+        {
+            items =
+            [
+                new ResourceRewardData { itemId = ResourceId.Bits, value = 5 },
+                new InventoryItemRewardData { itemId = InventoryItemId.Wood, value = 12 },
+                new HeroCardRewardData { itemId = ShotSession.startHeroes[1], value = 3 },
+            ],
+        };
+        session.app.features.rewards.rewardPopup.Show(reward, null, allowDoubleByAd: false, adPlacement: null);
+        session.Play(2);
+    }
+
+    static void Inventory(ShotSession session)
+    {
+        var inventory = session.app.features.inventory;
+        inventory.storage.SetItems(
+        [
+            new(InventoryItemId.Wood, 12), new(InventoryItemId.Metal, 3), default, new(InventoryItemId.Fuel, 7),
+            new(InventoryItemId.MedKit, 1), new(InventoryItemId.Electronics, 25),
+        ]);
+        inventory.ShowInventoryPopup();
+        session.Play(0.5f);
+    }
 
     static void Hud(ShotSession session, string map)
     {

@@ -48,7 +48,9 @@ public class PendingRewardTests
     public void A_reward_on_screen_when_the_game_closes_comes_back_first_and_is_granted_once()
     {
         using var app = new TestApp();
+        app.features.userProgress.ResetChangedFlag();
         app.features.rewards.AddPendingReward(Bits(5), addToUser: true);
+        Assert.True(app.features.userProgress.isChanged);
         app.features.rewards.AddPendingReward(Bits(7), addToUser: true);
         app.PlayUntil(() => Popup(app).sceneObject.isActive);
 
