@@ -21,6 +21,7 @@ public static class EntityTemplates
         PropViews.Register(catalog);
         ShotViews.Register(catalog);
         AbilityViews.Register(catalog);
+        EntityHudTemplates.Register(catalog);
         catalog.AddTemplate(TemplatePathGame.interactiveTargetMarker, () =>
         {
             var marker = new SceneObject("InteractiveTargetMarker");

@@ -57,6 +57,8 @@ public static class UnitViews
         });
 
         root.Add(new UnitMovementStateView { animator = figure.animator });
+        root.Add(new HealthEntityStateView());
+        root.Add(new CurrentActionEntityStateView());
         root.Add(new DeadEntityStateView
         {
             trueAnimTrigger = MagicNumbersVis.dieParamName, falseAnimTrigger = MagicNumbersVis.reviveParamName,
@@ -78,6 +80,7 @@ public static class UnitViews
         bool isMachine = id is "Nest" or "Turret" or "Drone" or "Guardian";
         SceneObject root = Unit(id, figure, destroyDelay: 1.6f);
         root.Add(new UnitMovementStateView { animator = figure.animator });
+        root.Add(new HealthEntityStateView());
         root.Add(new DeadEntityStateView
         {
             trueAnimTrigger = MagicNumbersVis.dieParamName, falseAnimTrigger = MagicNumbersVis.reviveParamName,

@@ -40,8 +40,8 @@ public static class WeaponModels
         var flash = new SceneObject("MuzzleFlash", root) { localPosition = muzzle, isActive = false };
         var burst = new SceneObject("Burst", flash) { localScale = new Vector3(1.3f) };
         burst.Add(new MeshView { mesh = star, material = Material.additive, castsShadow = false, tint = Color.white.WithAlpha(0.95f) });
-        var light = new SceneObject("Light", flash) { localScale = new Vector3(1.6f), isActive = false };
-        light.Add(new MeshView { mesh = halo, material = Material.additive, castsShadow = false, tint = flashRim.WithAlpha(0.35f) });
+        var light = new SceneObject("Light", flash) { localScale = new Vector3(0.8f), isActive = false };
+        light.Add(new MeshView { mesh = halo, material = Material.additive, castsShadow = false, tint = flashRim.WithAlpha(0.16f) });
         flash.Add(new MuzzleFlashLightAutoOff { muzzleLight = light });
         flash.Add(new MuzzleFlashLightAutoOff { muzzleLight = burst, lightLifetime = 0.06f });
         flash.Add(new Particles
