@@ -4,6 +4,9 @@ using Platform.Scene.Input;
 using Platform.Scene.Ui;
 using Velkas.Client.App;
 using Velkas.Client.App.Features;
+using Velkas.Client.App.Launching;
+using Platform.SceneLink;
+using VelkasShared.Ids;
 using Velkas.Content;
 
 namespace Velkas.Client.Tests;
@@ -13,8 +16,15 @@ public sealed class TestApp : IDisposable
 {
     const float FrameSeconds = 1 / 30f;
 
-    public TestApp()
+    readonly bool isNewPlayer;
+
+    /// <param name="isNewPlayer">
+    /// Leaves a new profile in the first-time camp, where the game puts it. Otherwise the camp is ended with "Home" open,
+    /// as completing it does, so that the test starts on the home screen.
+    /// </param>
+    public TestApp(bool isNewPlayer = false)
     {
+        this.isNewPlayer = isNewPlayer;
         Log.written += Record;
         Start();
     }
@@ -89,6 +99,17 @@ public sealed class TestApp : IDisposable
         stage = ContentCatalog.CreateStage(dataFolder);
         stage.clock = clock;
         PlayUntil(() => VelkasApp.instance is { isAppInitialized: true } && !features.loadingSplash.IsAnimating());
+        if (!isNewPlayer && features.gameLauncher.currentGame is FtueCampLocalGameLauncher)
+            LeaveFirstTimeCamp();
+    }
+
+    void LeaveFirstTimeCamp()
+    {
+        GameLauncherFeature launcher = features.gameLauncher;
+        PlayUntil(() => launcher.isGameRunning);
+        features.unlocks.SetAppFeatureUnlocked(FeatureUnlockId.Home);
+        Session.Shutdown();
+        PlayUntil(() => launcher.currentGame == null && features.home.isReadyToBeSeen && !features.loadingSplash.IsAnimating());
     }
 
     void Record(LogLevel level, string text)

@@ -1,3 +1,5 @@
+using Velkas.Client.App.Heroes;
+
 namespace Velkas.Client.App.Home;
 
 /// <summary>The hub between matches. While "Home" is locked, showing it starts the first-time camp instead of the map.</summary>
@@ -19,6 +21,12 @@ public sealed class HomeFeature : AppFeatureBase, IHaveEventsAppFeature
 
     public async Task ShowAsync()
     {
+        if (!features.unlocks.IsFeatureUnlocked(FeatureUnlockId.Home))
+        {
+            LaunchFtueCamp();
+            return;
+        }
+
         isHomeShowed = true;
         homeUi.Show();
         topPanel.sceneObject.isActive = true;
@@ -35,6 +43,16 @@ public sealed class HomeFeature : AppFeatureBase, IHaveEventsAppFeature
         homeUi.Hide();
         await Task.CompletedTask;
         events.Raise(new SimpleEvent(HomeEventType.HomeHide));
+    }
+
+    /// <summary>A new player's first match: the camp, before anything else of the game is open.</summary>
+    void LaunchFtueCamp()
+    {
+        List<AppHero> deck = [.. GameResultUtils.CurrentDeck(features).OfType<AppHero>()];
+        if (deck.Count == 0)
+            Log.Error("FTUE: no heroes in battle deck");
+        else
+            features.gameLauncher.LaunchFtue01CampGame(deck);
     }
 
     protected override void SetUp()

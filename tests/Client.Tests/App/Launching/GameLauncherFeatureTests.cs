@@ -22,9 +22,8 @@ public class GameLauncherFeatureTests
     [Fact]
     public void A_new_player_starts_in_the_first_time_camp_with_the_deck_heroes()
     {
-        using var app = new TestApp();
+        using var app = new TestApp(isNewPlayer: true);
         GameLauncherFeature launcher = app.features.gameLauncher;
-        launcher.LaunchFtue01CampGame([.. Deck(app).OfType<AppHero>()]);
         app.PlayUntil(() => launcher.isGameRunning);
 
         Assert.IsType<FtueCampLocalGameLauncher>(launcher.currentGame);
@@ -47,7 +46,6 @@ public class GameLauncherFeatureTests
         Assert.Equal(default, player.heroes[1]);
         Assert.Equal((1, false), (player.teamId, player.isBot));
 
-        MatchFixture.ReachHome(app);
         int errors = app.errors.Count;
         launcher.LaunchLocalGame(GameType.Default, "01_Camp", [null, null]);
         Assert.Equal(["No heroes"], app.errors.Skip(errors));
@@ -62,7 +60,6 @@ public class GameLauncherFeatureTests
     public void A_battle_that_ends_applies_its_loot_and_experience_once_and_OK_leads_home()
     {
         using var app = new TestApp();
-        MatchFixture.ReachHome(app);
         GameLauncherFeature launcher = app.features.gameLauncher;
         AppHero[] deck = [.. Deck(app).OfType<AppHero>()];
         int[] expBefore = [.. deck.Select(hero => hero.exp)];
@@ -107,7 +104,6 @@ public class GameLauncherFeatureTests
     public void A_launch_that_fails_behind_the_splash_tells_the_player_and_returns_home()
     {
         using var app = new TestApp();
-        MatchFixture.ReachHome(app);
         GameLauncherFeature launcher = app.features.gameLauncher;
         var failing = new SceneObject("Failing", VelkasApp.instance!.sceneObject).Add<FailingLauncher>();
         failing.Initialize(app.features);
@@ -125,9 +121,8 @@ public class GameLauncherFeatureTests
     [Fact]
     public void A_wiped_first_time_camp_starts_again_until_home_is_open()
     {
-        using var app = new TestApp();
+        using var app = new TestApp(isNewPlayer: true);
         GameLauncherFeature launcher = app.features.gameLauncher;
-        launcher.LaunchFtue01CampGame([.. Deck(app).OfType<AppHero>()]);
         app.PlayUntil(() => launcher.isGameRunning);
         GameLauncher first = launcher.currentGame!;
 
@@ -144,7 +139,6 @@ public class GameLauncherFeatureTests
     public void Ten_trips_to_the_camp_and_back_leave_nothing_behind()
     {
         using var app = new TestApp();
-        MatchFixture.ReachHome(app);
         GameLauncherFeature launcher = app.features.gameLauncher;
         AppHero[] deck = [.. Deck(app).OfType<AppHero>()];
 

@@ -2,7 +2,6 @@ using Platform.Scene;
 using Platform.Scene.Assets;
 using Platform.Scene.Ui;
 using Velkas.Client.App.Results;
-using Velkas.Client.Tests.App.Launching;
 using Velkas.Client.View;
 using Velkas.Simulation.Results;
 using Zorv.Engine.Cameras;
@@ -16,7 +15,6 @@ public class ResultScreenTests
     public void The_screen_shows_the_outcome_loot_and_experience_and_OK_gives_the_camera_back(bool isWon)
     {
         using var app = new TestApp();
-        MatchFixture.ReachHome(app);
         app.stage.assets.AddTemplate("Doll", () => new SceneObject());
         var worldCamera = CameraManager.instance!.worldCamera!;
         int errorsBefore = app.errors.Count, closed = 0;
