@@ -2,12 +2,12 @@ using System.Numerics;
 using Platform.Scene;
 using Platform.Scene.Input;
 using Platform.Scene.Ui;
+using Platform.SceneLink;
 using Velkas.Client.App;
 using Velkas.Client.App.Features;
 using Velkas.Client.App.Launching;
-using Platform.SceneLink;
-using VelkasShared.Ids;
 using Velkas.Content;
+using VelkasShared.Ids;
 
 namespace Velkas.Client.Tests;
 

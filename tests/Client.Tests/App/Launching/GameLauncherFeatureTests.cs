@@ -101,6 +101,28 @@ public class GameLauncherFeatureTests
     }
 
     [Fact]
+    public void A_battle_that_runs_out_of_time_ends_on_the_result_screen_as_a_loss_with_its_experience_scaled()
+    {
+        using var app = new TestApp();
+        GameLauncherFeature launcher = app.features.gameLauncher;
+        AppHero[] deck = [.. Deck(app).OfType<AppHero>()];
+        int[] expBefore = [.. deck.Select(hero => hero.exp)];
+        launcher.LaunchSurvivalLocalGame(0, "", "02_Desert", deck);
+        app.PlayUntil(() => launcher.isGameRunning && PlayerEntity() is { isNone: false });
+
+        // Thirty chests would give each hero 30 on a win; a loss keeps a tenth.
+        foreach (Frame frame in new[] { Session.game!.verifiedFrame, Session.frame! }.Distinct())
+        {
+            Score(frame, PlayerEntity(), chests: 30);
+            frame.gameController.gameDuration = frame.gameController.gameTime + 1;
+        }
+
+        app.PlayUntil(() => ResultScreen(app) != null, withinSeconds: 30);
+        Assert.True(ResultScreen(app)!.backgroundLose.isActive);
+        Assert.Equal(expBefore.Select(exp => exp + 3), deck.Select(hero => hero.exp));
+    }
+
+    [Fact]
     public void A_launch_that_fails_behind_the_splash_tells_the_player_and_returns_home()
     {
         using var app = new TestApp();
