@@ -18,31 +18,16 @@ public sealed class TestMatch : IDisposable
 {
     public static readonly string[] startHeroes = ["RifleMan", "TechDoc", "SniperGirl"];
 
+    /// <param name="type">Tutorial on "01_Camp" is the first-time camp, which the game starts by itself for a new player.</param>
     public TestMatch(string map = "02_Desert", GameType type = GameType.Survival, string[]? heroes = null)
     {
-        AssetDatabase assets = SimulationAssets.database;
-        var config = new RuntimeConfig
-        {
-            gameType = type,
-            seed = 7,
-            map = assets.Get<Map>($"Maps/{map}"),
-            simulationConfig = assets.Get<SimulationConfig>("VelkasConfigSimulation"),
-            systemsConfig = assets.Get<SystemsConfig>("VelkasConfigSystems"),
-        };
-        var player = new RuntimePlayer
-        {
-            playerAvatar = assets.Get<EntityPrototype>("Game/Entities/PlayerEntityPrototype"),
-            heroes = [.. (heroes ?? startHeroes).Select(id => new HeroLoadout { entityPrototype = HeroPrototype(assets, id) })],
-            autoFireOn = true,
-            teamId = GameControllerSystem.playerTeamId,
-        };
-        launcher = new SceneObject("Launcher").Add(new LocalGameLauncher { runtimeConfig = config, localPlayerConfig = player });
-        launcher.Initialize(app.features);
-        _ = launcher.LaunchGame();
+        bool isFirstTimeCamp = type == GameType.Tutorial && map == "01_Camp";
+        app = new TestApp(isNewPlayer: isFirstTimeCamp);
+        launcher = isFirstTimeCamp ? (LocalGameLauncher)app.features.gameLauncher.currentGame! : Launch(map, type, heroes);
         app.PlayUntil(() => view?.localPlayerUiController is { controlEntity.isNone: false });
     }
 
-    public TestApp app { get; } = new();
+    public TestApp app { get; }
 
     public LocalGameLauncher launcher { get; }
 
@@ -66,6 +51,30 @@ public sealed class TestMatch : IDisposable
         if (launcher.IsAlive())
             launcher.Dispose();
         app.Dispose();
+    }
+
+    LocalGameLauncher Launch(string map, GameType type, string[]? heroes)
+    {
+        AssetDatabase assets = SimulationAssets.database;
+        var config = new RuntimeConfig
+        {
+            gameType = type,
+            seed = 7,
+            map = assets.Get<Map>($"Maps/{map}"),
+            simulationConfig = assets.Get<SimulationConfig>("VelkasConfigSimulation"),
+            systemsConfig = assets.Get<SystemsConfig>("VelkasConfigSystems"),
+        };
+        var player = new RuntimePlayer
+        {
+            playerAvatar = assets.Get<EntityPrototype>("Game/Entities/PlayerEntityPrototype"),
+            heroes = [.. (heroes ?? startHeroes).Select(id => new HeroLoadout { entityPrototype = HeroPrototype(assets, id) })],
+            autoFireOn = true,
+            teamId = GameControllerSystem.playerTeamId,
+        };
+        var launched = new SceneObject("Launcher").Add(new LocalGameLauncher { runtimeConfig = config, localPlayerConfig = player });
+        launched.Initialize(app.features);
+        _ = launched.LaunchGame();
+        return launched;
     }
 
     static EntityPrototype HeroPrototype(AssetDatabase assets, string heroId) =>

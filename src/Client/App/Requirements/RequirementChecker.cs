@@ -20,6 +20,10 @@ public static class RequirementChecker
         {
             if (kind is RequirementTypeId.HasResource or RequirementTypeId.HasNoResource && features.inventory != null)
                 yield return (features.inventory.events, InventoryEventType.ResourceChanged);
+
+            // The first-time camp ends on day 1, which opens "Home" before the way back is taken.
+            if (kind == RequirementTypeId.DaysPassed && features.story != null)
+                yield return (features.story.events, StoryEventType.GameDayAdvanced);
         }
     }
 

@@ -60,7 +60,11 @@ public sealed class FtueCampFlowTests
         var features = match.app.features;
         Assert.True(features.tutorial.IsStepCompleted(TutorialFeature.FtueCamp01MissionCompleteStep));
         Assert.Equal(1, features.story.day);
-        Assert.Equal(TutorialFeature.FtueCampEndKind.CompletedReturnHome, features.tutorial.ftueCampPendingEnd);
+
+        // Day 1 opens "Home", so the way back leads to the home screen and not into the camp again.
+        match.app.PlayUntil(() => features.home.isReadyToBeSeen && !features.loadingSplash.IsAnimating());
+        Assert.Null(features.gameLauncher.currentGame);
+        Assert.Equal(TutorialFeature.FtueCampEndKind.None, features.tutorial.ftueCampPendingEnd);
         Assert.Empty(match.errors);
     }
 }
