@@ -7,6 +7,8 @@ public sealed class AppSettings
 {
     public SaveCipherSettings saveCipher = new();
 
+    public Launching.RelaySettings relay = new();
+
     public static AppSettings Load(AssetCatalog assets) =>
         JsonConvert.DeserializeObject<AppSettings>(
             assets.LoadResource<string>("settings") ?? throw new FileNotFoundException("content/settings.json is missing"),

@@ -53,6 +53,27 @@ public sealed class GameLauncherFeature : ZorvBehaviour, IHaveEventsAppFeature
         LaunchGame(launcher);
     }
 
+    /// <summary>A landmark of the campaign, played with whoever else is in the relay's room.</summary>
+    public void LaunchCoopSurvivalOnlineGame(string gameMapName, string regionId, IReadOnlyList<AppHero?>? heroes)
+    {
+        if (!HasHeroes(heroes))
+            return;
+        RuntimeConfig config = CreateRuntimeConfig(GameType.Survival, gameMapName, RegionEnemyLevelModifier(regionId));
+        var launcher = CreateOnline<CoopSurvivalOnlineGameLauncher>(config, CreatePlayerConfig(heroes!));
+        (launcher.gameMapName, launcher.regionId, launcher.heroes) = (gameMapName, regionId, HeroNames(heroes!));
+        LaunchGame(launcher);
+    }
+
+    public void LaunchDeathmatchOnlineGame(string gameMapName, IReadOnlyList<AppHero?>? heroes)
+    {
+        if (!HasHeroes(heroes))
+            return;
+        RuntimeConfig config = CreateRuntimeConfig(GameType.Deathmatch, gameMapName, 0);
+        var launcher = CreateOnline<DeathmatchOnlineGameLauncher>(config, CreatePlayerConfig(heroes!));
+        (launcher.gameMapName, launcher.heroes) = (gameMapName, HeroNames(heroes!));
+        LaunchGame(launcher);
+    }
+
     /// <summary>The first visit to the camp, which teaches the controls. It comes again while "Home" is locked.</summary>
     public void LaunchFtue01CampGame(IReadOnlyList<AppHero?>? heroes)
     {
@@ -200,7 +221,7 @@ public sealed class GameLauncherFeature : ZorvBehaviour, IHaveEventsAppFeature
             return;
         }
 
-        if (launcher is SurvivalLocalGameLauncher)
+        if (launcher is SurvivalLocalGameLauncher or OnlineGameLauncher)
             return;
         TutorialFeature tutorial = features.tutorial;
         if (launcher is FtueCampLocalGameLauncher
@@ -244,6 +265,14 @@ public sealed class GameLauncherFeature : ZorvBehaviour, IHaveEventsAppFeature
         T launcher = SceneObjectUtils.CreateObject<T>(typeof(T).Name, VelkasApp.instance!.sceneObject);
         launcher.Initialize(features);
         (launcher.maxPlayerCount, launcher.addSecondPlayerAsBot) = (1, false);
+        (launcher.runtimeConfig, launcher.localPlayerConfig) = (config, player);
+        return launcher;
+    }
+
+    T CreateOnline<T>(RuntimeConfig config, RuntimePlayer player) where T : OnlineGameLauncher, new()
+    {
+        T launcher = SceneObjectUtils.CreateObject<T>(typeof(T).Name, VelkasApp.instance!.sceneObject);
+        launcher.Initialize(features);
         (launcher.runtimeConfig, launcher.localPlayerConfig) = (config, player);
         return launcher;
     }

@@ -1,0 +1,78 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using Platform.Scene;
+using Platform.SceneLink;
+using Velkas.Client.App;
+using Velkas.Client.App.Heroes;
+using Velkas.Client.App.Launching;
+using Velkas.Client.App.Results;
+using Velkas.Client.App.Windows;
+using Velkas.Simulation.Match;
+using Zorv.Engine;
+
+namespace Velkas.Client.Tests.App.Launching;
+
+/// <summary>Online battles through a real relay on this machine: the game's own, or one set in the settings.</summary>
+public class OnlineGameLauncherTests
+{
+    [Fact]
+    public void A_landmark_battle_alone_starts_at_once_on_the_games_own_relay_and_counts_once()
+    {
+        using var app = new TestApp();
+        MatchFixture.ReachHome(app);
+        VelkasApp.instance!.settings.relay.port = FreePort();
+        GameLauncherFeature launcher = app.features.gameLauncher;
+        launcher.LaunchCoopSurvivalOnlineGame("06_DesertTown", "", Deck(app));
+        PumpUntil(app, () => launcher.isGameRunning && Session.frame?.gameController.gameType == GameType.Survival);
+
+        Assert.IsType<CoopSurvivalOnlineGameLauncher>(launcher.currentGame);
+        Assert.True(app.stage.Service<EmbeddedRelay>().isRunning);
+        Assert.Equal(1, app.features.userStats.totalBattlesStarted);
+
+        Session.Shutdown();
+        app.PlayUntil(() => VelkasApp.instance!.sceneObject.GetInChildren<GameResultView>() != null);
+        Assert.Equal((1, 1), (app.features.userStats.totalBattlesStarted, app.features.userStats.totalBattlesFinished));
+        Assert.Null(((OnlineGameLauncher)launcher.currentGame!).Client);
+    }
+
+    [Fact]
+    public void A_relay_that_does_not_answer_gives_one_connection_failed_and_a_way_home()
+    {
+        using var app = new TestApp();
+        MatchFixture.ReachHome(app);
+        RelaySettings relay = VelkasApp.instance!.settings.relay;
+        (relay.host, relay.port, relay.timeoutSeconds) = ("127.0.0.1", FreePort(), 1);
+        GameLauncherFeature launcher = app.features.gameLauncher;
+        launcher.LaunchCoopSurvivalOnlineGame("06_DesertTown", "", Deck(app));
+        PumpUntil(app, () => launcher.currentGame == null && app.features.home.isReadyToBeSeen
+            && !app.features.loadingSplash.IsAnimating());
+
+        MessageWindow failed = Assert.Single(ZorvUi.required.sceneObject.GetAllInChildren<MessageWindow>());
+        Assert.Equal("Connection Failed", failed.titleText.text);
+        Assert.False(app.stage.Service<EmbeddedRelay>().isRunning);
+        Assert.Equal(0, app.features.userStats.totalBattlesStarted);
+        Assert.True(app.features.home.homeUi.sceneObject.isActive);
+    }
+
+    static IReadOnlyList<AppHero?> Deck(TestApp app) => GameResultUtils.CurrentDeck(app.features);
+
+    /// <summary>The relay answers in real time, so frames are played while real time passes.</summary>
+    static void PumpUntil(TestApp app, Func<bool> condition, double seconds = 20)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed.TotalSeconds > seconds)
+                Assert.Fail($"Still waiting after {seconds} s. Errors:\n{string.Join('\n', app.errors.Distinct())}");
+            app.Step();
+            System.Threading.Thread.Sleep(2);
+        }
+    }
+
+    static int FreePort()
+    {
+        using var probe = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
+        return ((IPEndPoint)probe.Client.LocalEndPoint!).Port;
+    }
+}
