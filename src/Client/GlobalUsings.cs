@@ -19,6 +19,7 @@ global using Velkas.Client.App.Debug;
 global using Velkas.Client.App.Features;
 global using Velkas.Client.App.GlobalMap;
 global using Velkas.Client.App.Heroes;
+global using Velkas.Client.App.HeroesUi;
 global using Velkas.Client.App.Home;
 global using Velkas.Client.App.InitTasks;
 global using Velkas.Client.App.Inventory;

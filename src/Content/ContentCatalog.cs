@@ -25,6 +25,10 @@ public static class ContentCatalog
         Tasks.TaskTemplates.Register(catalog);
         Inventory.InventoryTemplates.Register(catalog);
         Rewards.RewardTemplates.Register(catalog);
+        Heroes.PreviewStudios.Register(catalog);
+        Heroes.HeroCardTemplates.Register(catalog);
+        Heroes.HeroesWindowTemplates.Register(catalog);
+        Heroes.HeroPopupTemplates.Register(catalog);
         GameUi.GameUiTemplates.Register(catalog);
         MatchScene.MatchSceneTemplates.Register(catalog, folder);
         Entities.EntityTemplates.Register(catalog);

@@ -22,6 +22,7 @@ public sealed class AppFeatureProvider(SceneObject featuresRoot) : IAppFeaturePr
     public HeroesFeature heroes { get; private set; } = null!;
     public StoryFeature story { get; private set; } = null!;
     public GameLauncherFeature gameLauncher { get; private set; } = null!;
+    public HeroesUiFeature heroesUi { get; private set; } = null!;
 
     public T AddFeature<T>(bool initialize = false) where T : Component, IAppFeature, new()
     {
@@ -75,6 +76,7 @@ public sealed class AppFeatureProvider(SceneObject featuresRoot) : IAppFeaturePr
             case HeroesFeature added: heroes = added; break;
             case StoryFeature added: story = added; break;
             case GameLauncherFeature added: gameLauncher = added; break;
+            case HeroesUiFeature added: heroesUi = added; break;
             default: Log.Warning("Unknown feature added " + feature.GetType().Name); break;
         }
     }

@@ -20,6 +20,7 @@ public interface IAppFeatureProvider
     HeroesFeature heroes { get; }
     StoryFeature story { get; }
     GameLauncherFeature gameLauncher { get; }
+    HeroesUiFeature heroesUi { get; }
 
     T? GetAppFeature<T>(bool exceptionIfNull) where T : class;
 

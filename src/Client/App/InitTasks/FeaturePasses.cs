@@ -48,6 +48,7 @@ public sealed class InitFeaturesLastPassTask(AppFeatureProvider features) : Init
     protected override void AddFeatures()
     {
         Add<HomeFeature>();
+        Add<HeroesUiFeature>();
         Add<AdsFeature>();
         Add<AnalyticsFeature>();
     }

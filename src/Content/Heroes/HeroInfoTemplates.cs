@@ -1,0 +1,97 @@
+using Velkas.Client.App.HeroesUi;
+using static Velkas.Content.Ui.Boxes;
+using static Velkas.Content.Ui.Controls;
+using static Velkas.Content.Ui.Labels;
+using static Velkas.Content.Ui.Pictures;
+using static Velkas.Content.Ui.Placing;
+
+namespace Velkas.Content.Heroes;
+
+/// <summary>The hero info popup: the card, health and attack, and a row for each weapon and ability with its tier.</summary>
+public static class HeroInfoTemplates
+{
+    const float Step = Theme.Step;
+    const float SlotWidth = 76 * Step;
+
+    public static SceneObject Popup(HeroInfoPopup popup)
+    {
+        var view = popup.cardView = new HeroCardView();
+        var card = HeroCardTemplates.Face(view, withAbilities: false, locked: false)
+            .Sized(HeroCardTemplates.CardWidth * 1.4f, HeroCardTemplates.CardHeight * 1.3f);
+        var stats = Column(
+            Stat(Glyphs.heart, Theme.danger, "Health", out popup.healthText),
+            Stat(Glyphs.crosshair, Theme.action, "Attack", out popup.attackDpsText),
+            Label(out popup.skillPointsText, "Skill Points: 0").Bold().Tinted(Theme.ally));
+
+        var slots = Column(Caption("Weapons"));
+        for (int i = 0; i < popup.weaponUpgradeButtons.Length; i++)
+            slots.Holding(WeaponRow(popup, i));
+        slots.Holding(Caption("Abilities"));
+        for (int i = 0; i < popup.abilityUpgradeButtons.Length; i++)
+            slots.Holding(AbilityRow(popup, view, i));
+
+        var buttons = Row(
+                Spacer(),
+                Button(Row(Icon(Glyphs.star, 4 * Step), Label("Skills")).Spaced(Step), Theme.ally, out Button skillUp),
+                Button(Row(Icon(Glyphs.up, 4 * Step).Tinted(Theme.ink), Label("Level up").Tinted(Theme.ink)).Spaced(Step), Theme.action,
+                    out popup.levelUpButton))
+            .As(out popup.buttonsPanel);
+        popup.skillUpButton = skillUp;
+        var skillUpPanel = Row(
+                Caption("Pick a weapon or ability to improve"), Spacer(), Button("Done", out Button cancel))
+            .Hidden().As(out popup.skillUpPanel);
+        popup.cancelSkillUpButton = cancel;
+
+        var panel = Panel(
+                Row(Title(out view.nameText), Spacer(), GlyphButton(Glyphs.close, out popup.closeButton)),
+                Divider(),
+                Row(Column(card, stats).Wide(HeroCardTemplates.CardWidth * 1.4f), slots.Wide(SlotWidth)).Spaced(4 * Step),
+                Box(buttons.Stretched(), skillUpPanel.Stretched()).Tall(Theme.ControlHeight))
+            .Spaced(2 * Step).Wide(SlotWidth + HeroCardTemplates.CardWidth * 1.4f + 12 * Step).At(middle);
+        var blocker = Pressable(Picture(null, Theme.scrim), out Button background).Stretched();
+        popup.backgroundBlocker = background;
+        return Screen(blocker, panel).Hidden().With(popup);
+    }
+
+    static SceneObject Stat(Sprite glyph, Color color, string caption, out Text? value)
+    {
+        var row = Row(Icon(glyph, 4 * Step).Tinted(color), Caption(caption), Spacer(), Label(out Text text, "").Bold());
+        value = text;
+        return row.Tall(5 * Step);
+    }
+
+    static SceneObject WeaponRow(HeroInfoPopup popup, int slot)
+    {
+        var weapon = new WeaponUiView();
+        popup.weaponViews.Add(weapon);
+        var row = SlotRow(out weapon.iconContainer, out weapon.nameText, out weapon.descriptionText, out weapon.tierLevelText,
+            out popup.weaponUpgradeButtons[slot]);
+        return row.With(weapon);
+    }
+
+    /// <summary>The card's own ability view, so that its name, icon and tier are kept by the card.</summary>
+    static SceneObject AbilityRow(HeroInfoPopup popup, HeroCardView card, int slot)
+    {
+        var ability = new AbilityView();
+        card.abilities.Add(ability);
+        var row = SlotRow(out ability.iconContainer, out ability.nameText, out ability.descriptionText, out ability.tierLevelText,
+            out popup.abilityUpgradeButtons[slot]);
+        return row.With(ability);
+    }
+
+    static SceneObject SlotRow(out SceneObject? icon, out Text? name, out Text? description, out Text? tier, out Button? upgrade)
+    {
+        var iconWell = Well(Picture(Theme.controlFrame, Theme.line).Stretched(), Box().Stretched(Step).As(out SceneObject iconBox))
+            .Sized(9 * Step, 9 * Step);
+        icon = iconBox;
+        var texts = Column(Label(out Text nameText, "").Bold(), Caption(out Text descriptionText)).Spaced(0).Wide(44 * Step);
+        (name, description) = (nameText, descriptionText);
+        texts.Get<LayoutGroup>()!.alignment = left;
+        var upgradeButton = GlyphButton(Glyphs.plus, out Button button, 7 * Step).Hidden();
+        upgrade = button;
+        var row = Row(iconWell, texts, Spacer(), Label(out Text tierText, "").Tinted(Theme.ally), upgradeButton)
+            .Tall(10 * Step).Wide(SlotWidth);
+        tier = tierText;
+        return row;
+    }
+}
