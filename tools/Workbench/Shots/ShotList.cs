@@ -1,3 +1,5 @@
+using Velkas.Client.App.Features;
+using Velkas.Client.App.Heroes;
 using Velkas.Content.MatchScene;
 using Velkas.Simulation.Match;
 using VelkasShared.Ids;
@@ -16,9 +18,32 @@ static class ShotList
         new("hud", session => Hud(session, "02_Desert")),
         new("hud-1920", session => Hud(session, "02_Desert"), 1920, 1080),
         new("hud-1024", session => Hud(session, "02_Desert"), 1024, 768),
+        new("heroes", session => Heroes(session, _ => { })),
+        new("hero-info", session => Heroes(session, features => features.heroesUi.ShowHeroInfoWindow(Owned(features, 0)))),
+        new("hero-levelup", session => Heroes(session, features =>
+        {
+            AppHero hero = Owned(features, 1);
+            hero.AddExp(hero.expToLevelUp);
+            hero.AddCards(hero.cardsToLevelUp);
+            features.heroes.LevelUpHero(hero);
+            features.heroesUi.ShowHeroLevelUpPopup(hero);
+        }, seconds: 2.5f)),
+        new("hero-new", session => Heroes(session, features => features.heroesUi.ShowHeroUnlockedPopup(features.heroes.UnlockHero("BigGuy")),
+            seconds: 2)),
         .. MatchSceneTemplates.MapAddresses(ContentFolder).Select(address => address.Split('/')[^1])
             .Select(map => new Shot(map, session => Fight(session, map))),
     ];
+
+    /// <summary>The heroes window over the home screen, with whatever the step opens on top of it.</summary>
+    static void Heroes(ShotSession session, Action<AppFeatureProvider> open, float seconds = 0.5f)
+    {
+        session.Play(0.5f);
+        session.app.features.heroesUi.ShowHeroesWindow();
+        open(session.app.features);
+        session.Play(seconds);
+    }
+
+    static AppHero Owned(AppFeatureProvider features, int index) => features.heroes.heroes.GetAllItems().ElementAt(index);
 
     static string ContentFolder => Path.Combine(AppContext.BaseDirectory, "content");
 
