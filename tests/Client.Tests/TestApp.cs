@@ -81,10 +81,29 @@ public sealed class TestApp : IDisposable
     }
 
     /// <summary>Clicks where the widget is, so whatever covers it gets the click instead.</summary>
-    public void Click(Component widget)
+    public void Click(Component widget) => Click(ScreenPoint(widget));
+
+    public Vector2 ScreenPoint(Component widget)
     {
         UiSystem.current.UpdateLayout();
-        Click(widget.sceneObject.ToWorld(new Vector3(LayoutRect.Of(widget.sceneObject).area.center, 0)).AsVector2());
+        return widget.sceneObject.ToWorld(new Vector3(LayoutRect.Of(widget.sceneObject).area.center, 0)).AsVector2();
+    }
+
+    /// <summary>Presses, holds still for a while, moves over in even steps and lets go.</summary>
+    public void Drag(Vector2 from, Vector2 to, float holdSeconds = 0, int steps = 8)
+    {
+        Mouse mouse = stage.devices.mouse;
+        mouse.ReportPosition(from);
+        mouse.ReportLeft(true);
+        Step();
+        Play(holdSeconds);
+        for (int i = 1; i <= steps; i++)
+        {
+            mouse.ReportPosition(Vector2.Lerp(from, to, i / (float)steps));
+            Step();
+        }
+        mouse.ReportLeft(false);
+        Step(3);
     }
 
     public void Dispose()

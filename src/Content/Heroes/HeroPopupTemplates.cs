@@ -56,7 +56,7 @@ public static class HeroPopupTemplates
     static SceneObject Celebration(HeroCelebrationPopup popup, SceneObject body)
     {
         var back = GlyphButton(Glyphs.close, out popup.backButton).At(topRight, -3 * Step, -3 * Step);
-        var panel = Panel(body).Wide(PictureSize + 8 * Step).At(middle);
+        var panel = Panel(body).Wide(PictureSize + 20 * Step).At(middle);
         return Screen(Picture(null, Theme.scrim).Stretched().TakingHits(), panel.Holding(back)).With(popup);
     }
 
@@ -66,7 +66,7 @@ public static class HeroPopupTemplates
         var currentFill = Picture(Theme.barFace, Theme.good).Stretched();
         previous = new Slider { fill = previousFill.rect, isClickable = false };
         current = new Slider { fill = currentFill.rect, isClickable = false };
-        var track = Picture(Theme.barFace, Theme.ink).Sized(28 * Step, 3 * Step).Holding(
+        var track = Picture(Theme.barFace, Theme.ink).Sized(26 * Step, 3 * Step).Holding(
             Box(previousFill).Stretched(3).With(previous),
             Box(currentFill).Stretched(3).With(current));
         return Row(Icon(glyph, 4 * Step).Tinted(color), Caption(caption).Wide(14 * Step), track,

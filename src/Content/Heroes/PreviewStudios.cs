@@ -19,7 +19,7 @@ public static class PreviewStudios
         catalog.AddTemplate(TemplatePathApp.ui3DTextureRenderer,
             () => Studio(SquadLayer, new Vector3(0, -400, 0), new RenderTexture(1024, 576), 8, 10, 190, 30));
         catalog.AddTemplate(TemplatePathApp.ui3DTextureRenderer2,
-            () => Studio(PopupLayer, new Vector3(0, -600, 0), new RenderTexture(640, 640), 5, 8, 200, 30));
+            () => Studio(PopupLayer, new Vector3(0, -600, 0), new RenderTexture(640, 640), 5, 8, 200, 60));
     }
 
     /// <summary>Its own camera, sun and pedestal; only its camera sees its layer, and its sun lights nothing else.</summary>

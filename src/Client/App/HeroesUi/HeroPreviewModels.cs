@@ -1,3 +1,5 @@
+using Velkas.Client.View.Weapons;
+
 namespace Velkas.Client.App.HeroesUi;
 
 /// <summary>Puts heroes' 3D models into a preview renderer's studio.</summary>
@@ -10,6 +12,7 @@ static class HeroPreviewModels
             return null;
         SceneObject model = SceneObjectUtils.CreateObject(template, hero.id, renderer.objectRoot);
         SceneObjectUtils.ResetTransform(model);
+        model.GetInChildren<WeaponEntityStateView>(includeInactive: true)?.EquipDisplayWeapon(features.app.assetProvider);
         SceneObjectUtils.SetLayerRecursive(model, renderer.objectLayer);
         return model;
     }

@@ -80,7 +80,8 @@ public sealed class HeroesWindow : ModalWindow
             target.onDrop += OnDeckSlotDrop;
             deckSlotDropTargets.Add(target);
         }
-        heroesListDropTarget = (allHeroesScrollRect.viewport?.sceneObject ?? allHeroesScrollRect.sceneObject).GetOrAdd<HeroesListDropTarget>();
+        // On the scroll view itself: its viewport takes no hits, so a drop between cards would miss it.
+        heroesListDropTarget = allHeroesScrollRect.sceneObject.GetOrAdd<HeroesListDropTarget>();
         heroesListDropTarget.onDrop += OnHeroesListDrop;
         features.heroes.events.AddListener(HeroesEventType.BattleDeckChanged, OnBattleDeckChanged);
         RefreshBattleDeck();

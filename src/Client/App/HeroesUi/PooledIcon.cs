@@ -14,7 +14,10 @@ public struct PooledIcon
         icon = pool.Take(newKey);
         key = newKey;
         icon.SetParent(container);
+        // Icons fill what they are put in.
         SceneObjectUtils.ResetTransform(icon);
+        if (icon.Get<LayoutRect>() is { } rect)
+            SceneObjectUtils.StretchRectTransform(rect);
     }
 
     public void Reset(IViewsPool? pool)

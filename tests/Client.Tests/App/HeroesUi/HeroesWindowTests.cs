@@ -1,0 +1,121 @@
+using System.Numerics;
+using Velkas.Client.App.Heroes;
+using Velkas.Client.App.HeroesUi;
+using Velkas.Client.App.Story.Model;
+using VelkasShared.Ids;
+
+namespace Velkas.Client.Tests.App.HeroesUi;
+
+public sealed class HeroesWindowTests : IDisposable
+{
+    readonly TestApp app = new();
+
+    public HeroesWindowTests()
+    {
+        app.features.heroesUi.ShowHeroesWindow();
+        app.Step(2);
+    }
+
+    HeroesWindow window => app.features.heroesUi.heroesWindow;
+
+    StorySquadModel squad => app.features.story.squads.currentSquad!;
+
+    string Deck() => string.Join(",", squad.battleDeck.Select(hero => hero?.id ?? "-"));
+
+    public void Dispose() => app.Dispose();
+
+    [Theory]
+    [InlineData("deck 0", "slot 1", "TechDoc,RifleMan,SniperGirl")]
+    [InlineData("deck 0", "slot 0", "RifleMan,TechDoc,SniperGirl")]
+    [InlineData("deck 1", "list", "RifleMan,-,SniperGirl")]
+    [InlineData("deck 2", "title", "RifleMan,TechDoc,SniperGirl")]
+    [InlineData("list 0", "slot 2", "RifleMan,TechDoc,FemDroid")]
+    [InlineData("list 0", "list", "RifleMan,TechDoc,SniperGirl")]
+    public void Cards_are_dragged_between_the_deck_slots_and_the_list(string from, string to, string deck)
+    {
+        (string kind, int index) = (from.Split(' ')[0], int.Parse(from.Split(' ')[^1]));
+        AppHeroCard card = kind == "deck" ? window.deckCards[index]! : window.listCards[index];
+        Vector2 target = to switch
+        {
+            "list" => app.ScreenPoint(window.allHeroesScrollRect) + new Vector2(0, -150),
+            "title" => app.ScreenPoint(window.closeButton) + new Vector2(-400, 0),
+            // A little off the middle, so that a card dropped on its own slot has moved far enough to be dragged.
+            _ => app.ScreenPoint(window.battleHeroSlots[int.Parse(to.Split(' ')[^1])]) + new Vector2(30, 20),
+        };
+
+        app.Drag(app.ScreenPoint(card), target, holdSeconds: kind == "list" ? 0.6f : 0);
+
+        Assert.Equal(deck, Deck());
+        Assert.False(window.isDragging);
+        Assert.False(window.heroMenuPopup.sceneObject.isActive);
+        Assert.Equal(squad.battleDeck.Count(hero => hero != null), window.deckCards.Count(card => card != null));
+        Assert.All(window.listCards, listed => Assert.DoesNotContain(listed.hero, squad.battleDeck));
+        Assert.Empty(app.errors);
+    }
+
+    [Fact]
+    public void A_quick_swipe_on_a_list_card_scrolls_instead_of_picking_it_up()
+    {
+        AppHeroCard card = window.listCards[0];
+        app.Drag(app.ScreenPoint(card), app.ScreenPoint(card) + new Vector2(0, 60));
+
+        Assert.Equal("RifleMan,TechDoc,SniperGirl", Deck());
+        Assert.False(window.isDragging);
+    }
+
+    [Fact]
+    public void After_a_drag_the_next_tap_opens_the_menu_whose_buttons_edit_the_deck()
+    {
+        app.Drag(app.ScreenPoint(window.deckCards[0]!), app.ScreenPoint(window.closeButton) + new Vector2(-400, 0));
+        Assert.False(window.heroMenuPopup.sceneObject.isActive);
+
+        app.Click(window.listCards[0]);
+        Assert.True(window.heroMenuPopup.sceneObject.isActive);
+        Assert.False(window.heroMenuPopup.removeButton.sceneObject.isActive);
+        app.Click(window.heroMenuPopup.useButton);
+        Assert.Equal("RifleMan,TechDoc,SniperGirl", Deck());
+        Assert.True(window.heroMenuPopup.sceneObject.isActive);
+
+        app.Click(window.heroMenuPopup.backgroundBlocker);
+        app.Click(window.deckCards[1]!);
+        app.Click(window.heroMenuPopup.removeButton);
+        Assert.Equal("RifleMan,-,SniperGirl", Deck());
+        Assert.False(window.heroMenuPopup.sceneObject.isActive);
+
+        app.Click(window.listCards.First(card => card.hero!.id == HeroId.FemDroid));
+        app.Click(window.heroMenuPopup.useButton);
+        Assert.Equal("RifleMan,FemDroid,SniperGirl", Deck());
+        Assert.Equal(3, window.squadModels.Count);
+        Assert.Empty(app.errors);
+    }
+
+    [Fact]
+    public void The_info_popup_levels_a_hero_up_and_spends_its_skill_points()
+    {
+        AppHero hero = squad.battleDeck[0]!;
+        hero.AddExp(hero.expToLevelUp);
+        hero.AddCards(hero.cardsToLevelUp);
+        app.Click(window.deckCards[0]!);
+        app.Click(window.heroMenuPopup.infoButton);
+        HeroInfoPopup info = window.heroInfoPopup;
+        Assert.Same(hero, info.hero);
+
+        app.Click(info.levelUpButton);
+        Assert.Equal((1, 1), (hero.level, hero.skillPoints));
+        Assert.True(app.features.heroesUi.heroLevelUpPopup.sceneObject.isActive);
+        app.Play(2.5f);
+        app.Click(app.features.heroesUi.heroLevelUpPopup.closeButton);
+        Assert.False(app.features.heroesUi.heroLevelUpPopup.sceneObject.isActive);
+
+        hero.AddExp(0);
+        Assert.True(info.skillUpButton!.sceneObject.isActive);
+        app.Click(info.skillUpButton);
+        Assert.True(info.skillUpMode);
+        app.Click(info.abilityUpgradeButtons[1]!);
+
+        Assert.Equal((0, 1, false), (hero.skillPoints, hero.abilityLevels[1], info.skillUpMode));
+        Assert.False(info.skillUpButton.sceneObject.isActive);
+        Assert.Equal("Tier 2/3", info.cardView.abilities[1].tierLevelText!.text);
+        Assert.Empty(app.errors);
+    }
+}
