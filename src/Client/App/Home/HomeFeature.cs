@@ -73,7 +73,21 @@ public sealed class HomeFeature : AppFeatureBase, IHaveEventsAppFeature
         homeUi?.Dispose();
     }
 
-    protected override void Tick() => TryShowQueuedPopups();
+    protected override void Tick()
+    {
+        TryShowQueuedPopups();
+        TryShowNewHero();
+    }
+
+    /// <summary>New heroes are welcomed one at a time, on the home screen, once no reward is waiting to be shown.</summary>
+    void TryShowNewHero()
+    {
+        if (!homeUi.sceneObject.isActive || features.heroes is not { newHeroes: [var hero, ..] } heroes
+            || features.heroesUi is not { } heroesUi || heroesUi.IsHeroUnlockedPopupShowing() || features.rewards?.HasPendingRewards() == true)
+            return;
+        heroes.newHeroes.RemoveAt(0);
+        heroesUi.ShowHeroUnlockedPopup(hero);
+    }
 
     void TryShowQueuedPopups()
     {

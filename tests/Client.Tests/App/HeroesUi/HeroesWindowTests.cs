@@ -118,4 +118,22 @@ public sealed class HeroesWindowTests : IDisposable
         Assert.Equal("Tier 2/3", info.cardView.abilities[1].tierLevelText!.text);
         Assert.Empty(app.errors);
     }
+
+    [Fact]
+    public void New_heroes_are_welcomed_one_after_another_on_the_home_screen()
+    {
+        app.features.heroesUi.HideHeroesWindow();
+        app.features.home.homeUi.Show();
+        app.features.heroes.UnlockHero(HeroId.BigGuy);
+        app.features.heroes.UnlockHero(HeroId.HackGirl);
+        app.Step();
+        HeroUnlockedPopup popup = app.features.heroesUi.heroUnlockedPopup;
+        Assert.Equal((HeroId.BigGuy, 1), (popup.hero?.id, app.features.heroes.newHeroes.Count));
+
+        app.Play(1.5f);
+        app.Click(popup.closeButton);
+        app.Step();
+        Assert.Equal((HeroId.HackGirl, 0), (popup.hero?.id, app.features.heroes.newHeroes.Count));
+        Assert.Empty(app.errors);
+    }
 }
