@@ -20,7 +20,6 @@ public class OnlineGameLauncherTests
     public void A_landmark_battle_alone_starts_at_once_on_the_games_own_relay_and_counts_once()
     {
         using var app = new TestApp();
-        MatchFixture.ReachHome(app);
         VelkasApp.instance!.settings.relay.port = FreePort();
         GameLauncherFeature launcher = app.features.gameLauncher;
         launcher.LaunchCoopSurvivalOnlineGame("06_DesertTown", "", Deck(app));
@@ -40,7 +39,6 @@ public class OnlineGameLauncherTests
     public void A_relay_that_does_not_answer_gives_one_connection_failed_and_a_way_home()
     {
         using var app = new TestApp();
-        MatchFixture.ReachHome(app);
         RelaySettings relay = VelkasApp.instance!.settings.relay;
         (relay.host, relay.port, relay.timeoutSeconds) = ("127.0.0.1", FreePort(), 1);
         GameLauncherFeature launcher = app.features.gameLauncher;
