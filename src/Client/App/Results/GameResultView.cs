@@ -28,6 +28,8 @@ public sealed class GameResultView : HeroesSquadView
         gameResultUi.SetupResultFromLoot(gameResult.loot, success);
         SetupHeroesCamera();
         SetupHeroesSquad(features, deck);
+        if (success)
+            EquipHeroesWeapons();
         StopRoutines();
         StartRoutine(ZoomIn(SetupCameraController()).Concat(ShowExperience(deck, record?.heroStats ?? [])));
     }

@@ -1,3 +1,5 @@
+using Velkas.Client.View.Weapons;
+
 namespace Velkas.Client.App.Results;
 
 /// <summary>What it takes to show a hero outside a match.</summary>
@@ -33,6 +35,13 @@ public class HeroesSquadView : ZorvBehaviour
         ResetHeroesSquad();
         foreach ((PosedHero? hero, SceneObject point) in heroes.Zip(heroPoints))
             views.Add(hero == null ? null : CreateHeroView(hero, point));
+    }
+
+    /// <summary>Puts each hero's own weapon in its hands, held the way it is held in a match.</summary>
+    protected void EquipHeroesWeapons()
+    {
+        foreach (SceneObject? view in views)
+            view?.GetInChildren<WeaponEntityStateView>(includeInactive: true)?.EquipDisplayWeapon(features.app.assetProvider);
     }
 
     protected void SetupHeroesCamera()

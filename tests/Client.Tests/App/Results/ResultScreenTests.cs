@@ -3,6 +3,7 @@ using Platform.Scene.Assets;
 using Platform.Scene.Ui;
 using Velkas.Client.App.Results;
 using Velkas.Client.View;
+using Velkas.Client.View.Weapons;
 using Velkas.Simulation.Results;
 using Zorv.Engine.Cameras;
 
@@ -27,12 +28,14 @@ public class ResultScreenTests
         };
 
         var view = app.stage.assets.Load<ViewTemplate>(TemplatePathGame.gameResultView)!.Instantiate().Get<GameResultView>()!;
-        view.Setup(app.features, result, [new("A", "A", "Doll"), null, new("B", "B", "Doll")], () => closed++);
+        view.Setup(app.features, result, [new("A", "A", "Doll"), null, new("B", "B", "Game/Views/RifleMan")], () => closed++);
         app.Play(1.6f);
 
         GameResultUi ui = view.gameResultUi!;
         Assert.Equal((isWon, isWon, !isWon), (view.backgroundWin.isActive, ui.completePanel.isActive, ui.failedPanel.isActive));
         Assert.Equal(["A", null, "B"], view.heroViews.Select(hero => hero?.name));
+        WeaponEntityStateView hands = view.heroViews[2]!.GetInChildren<WeaponEntityStateView>(includeInactive: true)!;
+        Assert.Equal(isWon, hands.weaponSlot!.children.Count > 0);
         Assert.Equal((16, isWon ? 5 : 0), (ui.inventoryPanel.itemSlots.Count, ui.inventoryPanel.itemSlots[0].item?.count ?? 0));
         UiSystem.current.UpdateLayout();
         IEnumerable<LayoutRect> icons = ui.inventoryPanel.sceneObject.GetAllInChildren<LayoutRect>().Where(rect => rect.sceneObject.name == "Fuel");
