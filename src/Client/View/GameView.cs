@@ -1,6 +1,7 @@
 using Platform.Deterministic.Frames;
 using Platform.Deterministic.Sessions;
 using Platform.SceneLink;
+using Velkas.Client.View.MatchCamera;
 using Velkas.Client.View.Tutorial;
 using Velkas.Client.View.Ui;
 using Velkas.Simulation.Autopilot;
@@ -22,6 +23,9 @@ public sealed class GameView : SessionComponent
 
     /// <summary>The HUD canvas; the match scene sets it.</summary>
     public SceneObject gameCanvas = null!;
+
+    /// <summary>The match camera; the match scene sets it.</summary>
+    public GameCameraController? cameraController;
 
     public Color teamColorNeutral = new(0.5f, 0.5f, 0.5f, 1);
     public Color teamColorSelected = new(0, 1, 0, 1);
@@ -52,7 +56,12 @@ public sealed class GameView : SessionComponent
         Log.Info($"SetPlayerControlEntity {controlEntity} {subControlEntity} running={Session.isRunning}");
         if (localPlayerUiController == null)
             return;
+
+        // The camera turns to the unit's look on the first binding only.
+        bool rotateToEntityLook = localPlayerUiController.activeEntity.isNone;
         localPlayerUiController.SetPlayerControlEntity(playerEntity, controlEntity, subControlEntity);
+        cameraController?.SetupCamera(
+            Session.frame, playerEntity, ActiveControlEntity(controlEntity, subControlEntity), rotateToEntityLook);
     }
 
     public override void OnUpdateView(SimulationGame game)
@@ -148,6 +157,7 @@ public sealed class GameView : SessionComponent
         localPlayerUiController.Initialize(this);
         entityViewUpdater = sceneObject.parent?.GetInChildren<EntityViewUpdater>(includeInactive: true)
             ?? sceneObject.GetInChildren<EntityViewUpdater>(includeInactive: true);
+        cameraController?.Initialize(entityViewUpdater);
         if (VelkasApp.instance != null)
             AddFirstTimeCampComponents();
     }
@@ -327,7 +337,7 @@ public sealed class GameView : SessionComponent
     {
         if (!IsLocal(happened.player) || localPlayerUiController is not { } hud)
             return;
-        Log.Info($"Camera mode {happened.cameraMode} for {hud.activeEntity}");
+        cameraController?.SetupCamera(Session.frame, hud.playerEntity, hud.activeEntity, rotateToEntityLook: true);
     }
 
     void OnPlayerControlEntityChanged(EventOnPlayerControlEntityChanged happened)

@@ -1,7 +1,7 @@
 using Platform.SceneLink;
-using Velkas.Client.App.Common;
 using Velkas.Client.App.Launching;
 using Velkas.Client.View;
+using Velkas.Client.View.MatchCamera;
 using Velkas.Content.Maps;
 using VelkasShared.Game;
 using Map = Platform.Deterministic.Assets.Map;
@@ -42,14 +42,11 @@ public static class MatchSceneTemplates
         MapScenery.Build(map).SetParent(root);
         new SceneObject("Entities", root).Add<EntityViewUpdater>();
 
-        var eye = new SceneObject("Main Camera", root);
-        var camera = eye.Add(new Camera { isMain = true, order = cameraOrder, fieldOfView = 45, farDistance = 400 });
-        var rig = eye.Add(new CameraController { gameCamera = camera, distance = 24, pitchAngle = 56 });
-        eye.Add(new ControlledUnitCameraStandIn { rig = rig });
+        GameCameraController camera = GameCameraSetup.Build(root, cameraOrder);
 
         var hud = Boxes.Box().Named("HUD").With(new Canvas { sortOrder = 0 });
         hud.SetParent(root);
-        new SceneObject("GameView", root).Add(new GameView { gameCanvas = hud });
+        new SceneObject("GameView", root).Add(new GameView { gameCanvas = hud, cameraController = camera });
         return root;
     }
 }

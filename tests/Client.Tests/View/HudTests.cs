@@ -62,6 +62,7 @@ public class HudTests
         match.app.PlayUntil(() => match.hud.controlEntity == second, 2);
         match.app.Step();
         Assert.Equal([0.8f, 1f, 0.8f], portraits.Select(portrait => portrait.sceneObject.localScale.X));
+        Assert.Same(match.view!.entityViewUpdater!.GetView(second)!.sceneObject, match.view.cameraController!.currentCamera!.trackingTarget);
     }
 
     [Fact]

@@ -84,10 +84,16 @@ sealed class ShotSession : IDisposable
             autoFireOn = true,
             teamId = GameControllerSystem.playerTeamId,
         };
-        var launcher = new SceneObject("Launcher").Add(new LocalGameLauncher { runtimeConfig = config, localPlayerConfig = player });
+        var launcher = new SceneObject("Launcher", app.sceneObject).Add(new LocalGameLauncher
+        {
+            runtimeConfig = config,
+            localPlayerConfig = player,
+            maxPlayerCount = 1,
+        });
         launcher.Initialize(app.features);
-        _ = launcher.LaunchGame();
-        PlayUntil(() => GameView.instance?.localPlayerUiController is { controlEntity.isNone: false });
+        app.features.gameLauncher.LaunchGame(launcher);
+        PlayUntil(() => GameView.instance?.localPlayerUiController is { controlEntity.isNone: false }
+            && !app.features.loadingSplash.IsAnimating());
     }
 
     /// <summary>Lets the squad's autopilot play, so that a fight comes about by itself.</summary>
