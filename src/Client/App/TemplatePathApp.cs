@@ -23,6 +23,7 @@ public static class TemplatePathApp
     public const string inventoryItem = "Inventory/Ui/AppInventoryItem";
     public const string inventorySlot = "Inventory/Ui/AppInventorySlot";
     public const string inventoryWindow = "Inventory/Ui/AppInventoryWindow";
+    public const string exchangeInventoryWindow = "Inventory/Ui/ExchangeInventoryWindow";
     public const string inventoryItemInfoPopup = "Inventory/InventoryItemInfoPopup";
     public const string deleteInventoryItemsPopup = "Inventory/DeleteInventoryItemsPopup";
     public const string howToPlayPopup = "Tutorial/HowToPlayPopup";

@@ -17,6 +17,7 @@ public static class InventoryTemplates
     public static void Register(AssetCatalog catalog)
     {
         catalog.AddTemplate(TemplatePathApp.inventoryWindow, () => Window(new SimpleInventoryWindow()));
+        catalog.AddTemplate(TemplatePathApp.exchangeInventoryWindow, () => Exchange(new ExchangeInventoryWindow()));
         catalog.AddTemplate(TemplatePathApp.inventorySlot, () => Slot(new InventorySlotView()));
         catalog.AddTemplate(TemplatePathApp.inventoryItem, () => Item(new InventoryItemView()).Sized(SlotSize, SlotSize));
         catalog.AddTemplate(TemplatePathApp.inventoryItemInfoPopup, () => Info(new InventoryItemInfoPopup()));
@@ -36,6 +37,34 @@ public static class InventoryTemplates
         panel.leftStorageView = storage;
         window.inventoryPanel = panel;
         return Boxes.Window(GridWidth + 8 * Theme.Step, header, Divider(), body).With(window);
+    }
+
+    static SceneObject Exchange(ExchangeInventoryWindow window)
+    {
+        var panel = new ExchangeInventoryPanel { inventoryButtonsPanel = new InventoryButtonsPanel() };
+        var buttons = panel.inventoryButtonsPanel;
+        var header = Row(Icon(Glyphs.backpack).Tinted(Theme.action), Title("Exchange"), Spacer(),
+            GlyphButton(Glyphs.close, out panel.closeButton));
+        var actions = Row(
+                Small(Button("Use", out buttons.useButton)), Small(Button("Info", out buttons.infoButton)),
+                Small(Button("Take one", out buttons.takeOneButton)), Small(Button("Discard", out buttons.throwAwayButton)),
+                Small(Button("Move all", out buttons.moveAllButton)), Small(Button("Take all", out buttons.takeAllButton)))
+            .Spaced(Theme.Step).With(buttons);
+        var sides = Row(Side(out panel.leftStorageView), Side(out panel.rightStorageView)).Spaced(4 * Theme.Step);
+        window.inventoryPanel = panel;
+        return Boxes.Window(2 * GridWidth + 12 * Theme.Step, header, Divider(), Column(sides, actions).With(panel)).With(window);
+
+        static SceneObject Small(SceneObject button) => button.Wide(Theme.ButtonWidth * 0.64f);
+    }
+
+    /// <summary>One storage with its name above it.</summary>
+    static SceneObject Side(out InventoryStorageView view)
+    {
+        view = new InventoryStorageView();
+        var grid = Grid(SlotSize, SlotSize, Columns).Spaced(Theme.Step).As(out view.itemContainer);
+        var side = Column(Label(out var title).Bold(), grid).With(view);
+        view.sourceTitle = title;
+        return side;
     }
 
     static SceneObject Slot(InventorySlotView slot)

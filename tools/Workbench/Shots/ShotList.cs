@@ -1,9 +1,12 @@
+using Velkas.Client.App;
 using Velkas.Client.App.Features;
 using Velkas.Client.App.Heroes;
+using Velkas.Client.App.Inventory;
 using Velkas.Content.MatchScene;
 using Velkas.Simulation.Match;
 using VelkasShared.Ids;
 using VelkasShared.Rewards;
+using Zorv.Engine;
 
 namespace Workbench.Shots;
 
@@ -15,6 +18,7 @@ static class ShotList
         new("start", session => session.Play(0.5f)),
         new("reward-popup", RewardPopup),
         new("inventory", Inventory),
+        new("inventory-exchange", InventoryExchange),
         new("hud", session => Hud(session, "02_Desert")),
         new("hud-1920", session => Hud(session, "02_Desert"), 1920, 1080),
         new("hud-1024", session => Hud(session, "02_Desert"), 1024, 768),
@@ -71,6 +75,18 @@ static class ShotList
             new(InventoryItemId.MedKit, 1), new(InventoryItemId.Electronics, 25),
         ]);
         inventory.ShowInventoryPopup();
+        session.Play(0.5f);
+    }
+
+    static void InventoryExchange(ShotSession session)
+    {
+        var features = session.app.features;
+        features.inventory.storage.SetItems([new(InventoryItemId.Wood, 12), default, new(InventoryItemId.Fuel, 7)]);
+        var window = ModalWindow.Create<ExchangeInventoryWindow>(
+            features.app.templateProvider.GetTemplate(TemplatePathApp.exchangeInventoryWindow), initialize: false, setActive: false);
+        window.Initialize(features);
+        window.Show();
+        features.heroes.heroes.GetAllItems().First().inventory.SetItems([new(InventoryItemId.MedKit, 2), new(InventoryItemId.Metal, 4)]);
         session.Play(0.5f);
     }
 

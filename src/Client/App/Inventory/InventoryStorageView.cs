@@ -55,6 +55,7 @@ public sealed class InventoryStorageView : UiElement, IInventoryStorageView
         source?.storage.onChanged -= RefreshItems;
         source = newSource;
         source?.storage.onChanged += RefreshItems;
+        sourceTitle?.text = source?.name ?? "";
         RefreshItems();
     }
 

@@ -16,6 +16,7 @@ public sealed class SimpleInventoryPanel : UiElement
     IViewsPool viewsPool = null!;
     StaticGameData staticGameData = null!;
     StaticGameViewData staticGameViewData = null!;
+    InventoryDrag? drag;
 
     public event Action? onLeftSourceButtonTap;
 
@@ -40,15 +41,16 @@ public sealed class SimpleInventoryPanel : UiElement
 
     public string? selectedSlotItemId { get; private set; }
 
-    public InventorySlotView? draggingSlot { get; private set; }
+    public InventorySlotView? draggingSlot => drag?.slot;
 
-    public InventoryItemView? draggingItem { get; private set; }
+    public InventoryItemView? draggingItem => drag?.copy;
 
     public void Init(AudioFeature audio, IViewsPool pool, StaticGameData gameData, StaticGameViewData viewData)
     {
         (this.audio, viewsPool, staticGameData, staticGameViewData) = (audio, pool, gameData, viewData);
         if (!Initialize())
             return;
+        drag = new InventoryDrag(pool, gameData, viewData);
         leftStorageView.Init(pool, gameData, viewData);
         leftStorageView.onSourceButtonTap += OnLeftSourceButtonTap;
         leftStorageView.onItemsRefreshing += EndDrag;
@@ -158,48 +160,22 @@ public sealed class SimpleInventoryPanel : UiElement
         switch (state)
         {
             case DragState.BeginDrag:
-                BeginDrag(slot);
+                if (drag!.copy != null)
+                    throw new InvalidOperationException("A stack is being dragged already");
+                if (slot.item != null)
+                    SetSelectedSlot(slot);
+                drag.Begin(slot);
                 break;
-            case DragState.Drag:
-                if (draggingItem != null && slot == draggingSlot)
-                    draggingItem.rectTransform.screenPosition = pointer.position;
+            case DragState.Drag when slot == draggingSlot:
+                drag!.Move(pointer);
                 break;
-            case DragState.EndDrag:
-                if (slot == draggingSlot)
-                    EndDrag();
+            case DragState.EndDrag when slot == draggingSlot:
+                EndDrag();
                 break;
         }
     }
 
-    void BeginDrag(InventorySlotView slot)
-    {
-        if (draggingItem != null)
-            throw new InvalidOperationException("A stack is being dragged already");
-        if (slot.item is not { id: { } id } item)
-            return;
-        SetSelectedSlot(slot);
-        draggingSlot = slot;
-        slot.SetItemVisible(false);
-        draggingItem = viewsPool.Take(TemplatePathApp.inventoryItem).Get<InventoryItemView>()!;
-        draggingItem.sceneObject.SetParent(ZorvUi.required.GetLayer(UiLayerId.Drag).sceneObject);
-        SceneObjectUtils.ResetTransform(draggingItem.sceneObject);
-        draggingItem.rectTransform.size = slot.rectTransform.size;
-        draggingItem.Init(viewsPool, staticGameData, staticGameViewData);
-        draggingItem.Setup(new InventoryItemData(id, item.count), -1);
-        draggingItem.sceneObject.GetOrAdd<CanvasGroup>().takesHits = false;
-    }
-
-    void EndDrag()
-    {
-        if (draggingSlot is { slotIndex: >= 0 })
-            draggingSlot.SetItemVisible(true);
-        draggingSlot = null;
-        if (draggingItem == null)
-            return;
-        draggingItem.ReleaseIcon();
-        viewsPool.Release(TemplatePathApp.inventoryItem, draggingItem.sceneObject);
-        draggingItem = null;
-    }
+    void EndDrag() => drag?.End();
 
     void OnSlotDrop(InventorySlotView from, InventorySlotView to)
     {

@@ -159,26 +159,12 @@ public sealed class SimpleInventoryWindow : ModalWindow
     void OnLeftSourceButtonTap()
     {
         audio.PlaySound(SoundId.ButtonTap);
-        var list = GetHeroesInventoriesList();
+        var list = HeroInventories.List(features);
         var index = inventoryPanel.leftStorageView.source is { } current ? list.IndexOf(current) : -1;
         inventoryPanel.SetLeftInventorySource(list.Count == 0 ? null : list[index < 0 || index == list.Count - 1 ? 0 : index + 1]);
     }
 
     void OnRightSourceButtonTap() { }
-
-    /// <summary>The current squad's deck heroes in deck order, then the other owned heroes in roster order.</summary>
-    List<IInventoryStorageViewSource> GetHeroesInventoriesList()
-    {
-        List<IInventoryStorageViewSource> list = [];
-        var roster = features.heroes.heroes;
-        foreach (var hero in features.story?.squads.currentSquad?.battleDeck ?? [])
-        {
-            if (hero != null && roster.ContainsItem(hero.id) && !list.Contains(hero))
-                list.Add(hero);
-        }
-        list.AddRange(roster.GetAllItems().Where(hero => !list.Contains(hero)));
-        return list;
-    }
 
     void RefreshButtons() => DebugUtils.Log("RefreshButtons");
 

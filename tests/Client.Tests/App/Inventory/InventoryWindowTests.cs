@@ -161,4 +161,31 @@ public class InventoryWindowTests
         Assert.Equal([2], confirmed);
         Assert.False(popup.sceneObject.isActive);
     }
+
+    [Fact]
+    public void The_exchange_window_moves_items_between_a_hero_and_the_storage()
+    {
+        using var app = new TestApp();
+        app.features.inventory.storage.SetItems([a3, b2]);
+        var template = app.features.app.templateProvider.GetTemplate(Velkas.Client.App.TemplatePathApp.exchangeInventoryWindow);
+        var window = ModalWindow.Create<ExchangeInventoryWindow>(template, initialize: false, setActive: false);
+        window.Initialize(app.features);
+        window.Show();
+        app.Step();
+        var panel = window.inventoryPanel;
+        var hero = Assert.IsType<Velkas.Client.App.Heroes.AppHero>(panel.leftStorageView.source);
+        Assert.Same(app.features.story.squads.currentSquad!.battleDeck[0], hero);
+        Assert.Equal("Storage", panel.rightStorageView.sourceTitle!.text);
+
+        app.Click(panel.rightStorageView.slots[0]);
+        app.Click(panel.inventoryButtonsPanel.takeOneButton);
+        Drag(app, panel.rightStorageView.slots[1], panel.leftStorageView.slots[3]);
+        Assert.Equal([new("Wood", 1), default, default, b2], hero.inventory.items);
+        Assert.Equal([new("Wood", 2), default], app.features.inventory.storage.items);
+
+        app.Click(panel.inventoryButtonsPanel.moveAllButton);
+        Assert.DoesNotContain(hero.inventory.items, item => item.IsValid());
+        Assert.Equal((3, 2), (app.features.inventory.storage.GetTotalItemCount("Wood"), app.features.inventory.storage.GetTotalItemCount("Metal")));
+        Assert.Empty(app.errors);
+    }
 }
