@@ -4,6 +4,7 @@ using System.Threading;
 using LiteNetLib;
 
 [assembly: InternalsVisibleTo("Relay.Tests")]
+[assembly: InternalsVisibleTo("Benchmarks")]
 
 namespace Platform.Relay;
 
