@@ -153,6 +153,7 @@ public sealed class SimpleInventoryWindow : ModalWindow
     {
         Hide();
         audio.PlaySound(SoundId.ButtonTap);
+        features.heroesUi.ShowHeroesWindow();
     }
 
     /// <summary>Steps through the heroes' own inventories; the simple window's view raises no source taps of its own.</summary>

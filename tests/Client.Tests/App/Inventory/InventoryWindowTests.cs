@@ -131,7 +131,7 @@ public class InventoryWindowTests
     }
 
     [Fact]
-    public void Escape_closes_the_window_when_let_go_and_showing_it_again_rebuilds_it()
+    public void Escape_closes_the_window_showing_it_again_rebuilds_it_and_the_heroes_button_leaves_for_the_heroes()
     {
         using var app = new TestApp();
         var window = Open(app, a3);
@@ -141,6 +141,11 @@ public class InventoryWindowTests
         app.Tap(Key.Escape);
         Assert.False(window.sceneObject.isActive);
         Assert.Empty(Slots(window));
+
+        Open(app, a3);
+        app.Click(window.heroesButton);
+        Assert.False(window.sceneObject.isActive);
+        Assert.Same(ZorvUi.required.windows.currentWindow, app.stage.Find<Velkas.Client.App.HeroesUi.HeroesWindow>());
     }
 
     [Fact]
