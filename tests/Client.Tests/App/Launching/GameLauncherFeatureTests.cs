@@ -141,6 +141,22 @@ public class GameLauncherFeatureTests
     }
 
     [Fact]
+    public void A_battle_called_off_before_its_start_counts_nothing_and_returns_home()
+    {
+        using var app = new TestApp();
+        GameLauncherFeature launcher = app.features.gameLauncher;
+        launcher.LaunchSurvivalLocalGame(0, "", "02_Desert", [.. Deck(app).OfType<AppHero>()]);
+        app.Step();
+        launcher.currentGame!.Dispose();
+
+        app.PlayUntil(() => app.features.home.isReadyToBeSeen && !app.features.loadingSplash.IsAnimating());
+        Assert.Null(launcher.currentGame);
+        Assert.Null(ResultScreen(app));
+        Assert.Equal(0, app.features.userStats.totalBattlesStarted);
+        Assert.True(app.features.home.homeUi.sceneObject.isActive);
+    }
+
+    [Fact]
     public void A_wiped_first_time_camp_starts_again_until_home_is_open()
     {
         using var app = new TestApp(isNewPlayer: true);
