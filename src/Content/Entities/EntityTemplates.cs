@@ -22,6 +22,7 @@ public static class EntityTemplates
         ShotViews.Register(catalog);
         AbilityViews.Register(catalog);
         EntityHudTemplates.Register(catalog);
+        catalog.AddTemplate(TemplatePathGame.unitDebugVectors, DebugVectors);
         catalog.AddTemplate(TemplatePathGame.interactiveTargetMarker, () =>
         {
             var marker = new SceneObject("InteractiveTargetMarker");
@@ -29,5 +30,28 @@ public static class EntityTemplates
                 .sceneObject.Add(new MeshView { mesh = interactRing, castsShadow = false });
             return marker;
         });
+    }
+
+    static SceneObject DebugVectors()
+    {
+        var root = new SceneObject("UnitDebugVectors");
+        var vectors = root.Add(new DebugVectorsView
+        {
+            bodyRotationVector = Arrow(root, Theme.good), lookRotationVector = Arrow(root, Theme.ally),
+            weaponRotationVector = Arrow(root, Theme.danger),
+        });
+        return vectors.sceneObject;
+    }
+
+    /// <summary>A metre long along +z, to be stretched.</summary>
+    static SceneObject Arrow(SceneObject root, Color color)
+    {
+        var arrow = new SceneObject("Vector", root);
+        arrow.Add(new MeshView
+        {
+            mesh = MeshOf(line => line.Glowing(bar => bar.Box(new(0, 0, 0.5f), new(0.03f, 0.03f, 1), color))),
+            castsShadow = false,
+        });
+        return arrow;
     }
 }

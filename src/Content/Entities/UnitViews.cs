@@ -43,7 +43,8 @@ public static class UnitViews
     {
         Figure figure = Figures.Build(id);
         SceneObject root = Unit(id, figure, destroyDelay: 2);
-        var ring = new SceneObject("AllyRing", root);
+        // Shown only on a living hero in a match, not in the roster's previews.
+        var ring = new SceneObject("AllyRing", root) { isActive = false };
         ring.Add(new MeshView { mesh = allyRing, castsShadow = false });
         figure.aim!.isEnabled = false;
 
@@ -62,8 +63,9 @@ public static class UnitViews
         root.Add(new DeadEntityStateView
         {
             trueAnimTrigger = MagicNumbersVis.dieParamName, falseAnimTrigger = MagicNumbersVis.reviveParamName,
-            trueFx = Effects.HeroDown, falseFx = Effects.HeroUp, falseObjects = [ring],
+            trueFx = Effects.HeroDown, falseFx = Effects.HeroUp,
         });
+        root.Add(new AliveEntityStateView { trueObjects = [ring] });
         root.Add(new InteractorEntityStateView());
         root.Add(new WeaponEntityStateView
         {

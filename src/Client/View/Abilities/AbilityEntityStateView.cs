@@ -184,7 +184,7 @@ public sealed class AbilityEntityStateView : EntityStateView
         config.OnActionEnded(this);
     }
 
-    void OnAbilityCast(EventOnAbilityCast cast)
+    public void OnAbilityCast(EventOnAbilityCast cast)
     {
         if (Session.frame is not { } frame)
         {
@@ -261,7 +261,7 @@ public sealed class AbilityEntityStateView : EntityStateView
         SpawnCastFx(config);
     }
 
-    void OnAbilityExecute(EventOnAbilityExecute execute)
+    public void OnAbilityExecute(EventOnAbilityExecute execute)
     {
         if (_activeConfig is not { } config)
         {
@@ -280,7 +280,7 @@ public sealed class AbilityEntityStateView : EntityStateView
         SpawnActionFx(config);
     }
 
-    void OnAbilityCastFailed(EventOnAbilityCastFailed _)
+    public void OnAbilityCastFailed(EventOnAbilityCastFailed _)
     {
         if (_activeConfig is not { } config)
             return;
@@ -289,7 +289,7 @@ public sealed class AbilityEntityStateView : EntityStateView
         ClearState();
     }
 
-    void OnHealAllyTick(EventOnHealAllyTick tick)
+    public void OnHealAllyTick(EventOnHealAllyTick tick)
     {
         if (_activeConfig is not HealAllyAbilityViewConfig config || tick.abilityIndex != _activeAbilityIndex
             || !Session.isRunning || gameView == null || Session.frame is not { } frame)
