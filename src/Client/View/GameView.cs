@@ -1,6 +1,7 @@
 using Platform.Deterministic.Frames;
 using Platform.Deterministic.Sessions;
 using Platform.SceneLink;
+using Velkas.Client.View.Markers;
 using Velkas.Client.View.MatchCamera;
 using Velkas.Client.View.Tutorial;
 using Velkas.Client.View.Ui;
@@ -42,6 +43,7 @@ public sealed class GameView : SessionComponent
 
     public GameUi? ui { get; private set; }
     public PlayerUiController? localPlayerUiController { get; private set; }
+    public EntityHudManager? entityHuds { get; private set; }
     public EntityViewUpdater? entityViewUpdater { get; private set; }
     public ITemplateProvider templateProvider { get; private set; } = null!;
     public IAssetProvider assetProvider { get; private set; } = null!;
@@ -155,6 +157,8 @@ public sealed class GameView : SessionComponent
 
         localPlayerUiController = new SceneObject(playerUiName, sceneObject).Add<PlayerUiController>();
         localPlayerUiController.Initialize(this);
+        entityHuds = new SceneObject("EntityHuds", sceneObject).Add<EntityHudManager>();
+        entityHuds.Initialize(this);
         entityViewUpdater = sceneObject.parent?.GetInChildren<EntityViewUpdater>(includeInactive: true)
             ?? sceneObject.GetInChildren<EntityViewUpdater>(includeInactive: true);
         cameraController?.Initialize(entityViewUpdater);
@@ -198,6 +202,9 @@ public sealed class GameView : SessionComponent
         localPlayerUiController?.Dispose();
         localPlayerUiController?.sceneObject.Destroy();
         localPlayerUiController = null;
+        entityHuds?.Dispose();
+        entityHuds?.sceneObject.Destroy();
+        entityHuds = null;
         if (ownsProviders)
         {
             viewsPool.Dispose();

@@ -19,7 +19,24 @@ public static class MarkerTemplates
         catalog.AddTemplate(TemplatePathGame.speechBubble, () => Bubble(new SpeechBubble()));
         catalog.AddTemplate(TemplatePathGame.tutorialDirectionArrow, () => Arrow(Theme.action, length: 1.6f));
         catalog.AddTemplate(TemplatePathGame.directionArrowMarker, () => Arrow(Theme.ally, length: 1.2f));
+        catalog.AddTemplate(TemplatePathGame.uiMarkerInteract, () => InteractMarker(new SimpleEntityHud()));
+        catalog.AddTemplate(TemplatePathGame.debugEntityHud, () => DebugLabel(new DebugEntityHud()));
     }
+
+    /// <summary>A bobbing key cap over what can be used: the key is the whole lesson.</summary>
+    static SceneObject InteractMarker(SimpleEntityHud hud)
+    {
+        var ring = Picture(Glyphs.disc, Theme.action).Sized(8 * Theme.Step, 8 * Theme.Step)
+            .Holding(Picture(Glyphs.ring, Theme.ink).Stretched(Theme.Step / 2),
+                Label("E", Theme.BodySize).Bold().Tinted(Theme.ink).At(middle));
+        var pointer = Icon(Glyphs.down, 3 * Theme.Step).Tinted(Theme.action).At(bottom, 0, -Theme.Step);
+        var root = Box(Box(ring.At(middle), pointer).Sized(8 * Theme.Step, 8 * Theme.Step).At(bottom, 0, 2 * Theme.Step))
+            .Sized(0, 0);
+        return root.With(new UiFollow()).With(hud);
+    }
+
+    static SceneObject DebugLabel(DebugEntityHud hud) =>
+        Box(Caption(out _, "entity").Outlined().At(bottom)).Sized(0, 0).With(new UiFollow()).With(hud);
 
     static SceneObject Bubble(SpeechBubble bubble)
     {

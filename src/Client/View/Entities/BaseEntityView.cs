@@ -66,10 +66,12 @@ public abstract class BaseEntityView : Component
         CreateInternalObjects();
         foreach (EntityStateView stateView in stateViews)
             stateView.SetupObject(entityView!, gameView);
+        gameView?.entityHuds?.OnEntityCreated(game.predictedFrame, this);
     }
 
     protected virtual void OnEntityDestroyed(SimulationGame game)
     {
+        gameView?.entityHuds?.OnEntityDestroyed(game.predictedFrame, this);
         UnsubscribeEvents();
         DestroyInternalObjects();
         foreach (EntityStateView stateView in stateViews)

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Platform.Deterministic.Frames;
 using Platform.FixedPoint;
+using Platform.Scene;
 using Platform.SceneLink;
 using Velkas.Client.App.Tutorial;
+using Velkas.Client.View.Markers;
 using Velkas.Client.View.Tutorial;
 using Velkas.Simulation.Autopilot;
 using Velkas.Simulation.Match;
@@ -50,13 +52,16 @@ public sealed class FtueCampFlowTests
             return true;
         };
         string[] shown = [];
+        bool sawMarker = false;
         match.app.PlayUntil(() =>
         {
             if (match.view?.ui != null)
                 shown = Tasks(match);
+            sawMarker |= match.view?.ui?.markerContainer.sceneObject.GetInChildren<SimpleEntityHud>() is { isRunning: true };
             return !Session.isRunning;
         }, withinSeconds: 120);
         Assert.Equal(["Defeat scorpion (done)", "Search loot (done)", "Grab loot (done)"], shown);
+        Assert.True(sawMarker);
         var features = match.app.features;
         Assert.True(features.tutorial.IsStepCompleted(TutorialFeature.FtueCamp01MissionCompleteStep));
         Assert.Equal(1, features.story.day);
