@@ -47,8 +47,10 @@ public sealed class CompassBarUi : UiElement
     readonly List<LayoutRect> _enemyIcons = [];
     readonly List<LayoutRect> _lootboxIcons = [];
     readonly List<LayoutRect> _revivableCorpseIcons = [];
-    readonly List<Vector3> _poiPositions = [];
-    readonly List<PoiType> _poiTypes = [];
+
+    /// <summary>The points collected this frame, on the ground (y = 0), and their kinds.</summary>
+    public readonly List<Vector3> _poiPositions = [];
+    public readonly List<PoiType> _poiTypes = [];
     readonly int[] usedCounts = new int[5];
 
     GameView? _gameView;
@@ -56,8 +58,7 @@ public sealed class CompassBarUi : UiElement
     /// <summary>The camera the strip is read against; the match camera unless a test gives another.</summary>
     public Camera? viewCamera;
 
-    public IReadOnlyList<Vector3> poiPositions => _poiPositions;
-    public IReadOnlyList<PoiType> poiTypes => _poiTypes;
+    public IReadOnlyList<LayoutRect> enemyIcons => _enemyIcons;
 
     public static Color GetBaseColorForPoiType(PoiType poiType) => poiType switch
     {
