@@ -19,6 +19,7 @@ public static class ContentCatalog
         Backpack.BackpackTemplates.Register(catalog);
         Results.ResultTemplates.Register(catalog);
         Shell.ShellTemplates.Register(catalog);
+        Shell.DebugTemplates.Register(catalog);
         Sounds.SoundTemplates.Register(catalog);
         Icons.IconTemplates.Register(catalog);
         Markers.MarkerTemplates.Register(catalog);
