@@ -107,16 +107,48 @@ public sealed class GameView : SessionComponent
         _ => null,
     };
 
+    /// <summary>A building of the convoy: what it is at now, and an offer of its next level for its price.</summary>
     public void ShowCampBuildingWindow(CampBuildingType buildingType)
     {
-        if (GetCampBuildingId(buildingType) == null)
+        if (VelkasApp.instance?.features?.story?.camps?.currentCamp is not { } camp)
         {
-            StandardWindowBuilders.ShowMessageWindow("Camp Building", $"Unknown building type: {buildingType}");
+            ShowMessage("Camp Building", $"{buildingType} interaction");
             return;
         }
 
-        StandardWindowBuilders.ShowMessageWindow("Camp Building", $"{buildingType} interaction");
+        if (GetCampBuildingId(buildingType) is not { } id)
+        {
+            ShowMessage("Camp Building", $"Unknown building type: {buildingType}");
+            return;
+        }
+
+        string title = GetCampBuildingTitle(camp, id);
+        int level = camp.GetBuildingLevel(id);
+        if (!camp.IsBuildingUnlocked(id))
+        {
+            ShowMessage(title, "Closed at the moment");
+            return;
+        }
+
+        if (camp.GetNextBuildingLevel(id) is not { } next)
+        {
+            ShowMessage(title, $"Current level: {level}\nMax level reached.");
+            return;
+        }
+
+        string offer = $"Current level: {level}\nUpgrade to level: {next.level}\nCost: {BuildPriceText(next.price)}\nUpgrade now?";
+        StandardWindows.instance?.ShowYesNoWindow(title, offer, onYes: () =>
+        {
+            if (camp.TryUpgradeBuilding(id, out string? reason))
+                ShowMessage(title, $"Upgrade complete.\nNew level: {camp.GetBuildingLevel(id)}");
+            else
+                ShowMessage(title, "Upgrade failed.\n" + reason);
+        });
     }
+
+    /// <summary>The building template's title, or the id where it has none.</summary>
+    public static string GetCampBuildingTitle(StoryCampModel camp, string buildingId) =>
+        camp.GetBuildingTemplate(buildingId)?.title is { Length: > 0 } title ? title : buildingId;
 
     /// <summary>"Free" for no price; a group lists its parts.</summary>
     public static string BuildPriceText(RewardData? reward) => reward switch
@@ -212,6 +244,8 @@ public sealed class GameView : SessionComponent
             assetProvider.Dispose();
         }
     }
+
+    static void ShowMessage(string title, string text) => StandardWindows.instance?.ShowMessageWindow(title, text);
 
     void CloseQuitDialog()
     {
@@ -391,5 +425,5 @@ public sealed class GameView : SessionComponent
     }
 
     static string JoinPrices<T>(IEnumerable<T>? items) where T : RewardData? =>
-        items == null ? "" : string.Join(", ", items.Select(item => BuildPriceText(item)).Where(text => text != ""));
+        items == null ? "" : string.Join(", ", items.OfType<RewardData>().Select(BuildPriceText).Where(text => text != ""));
 }

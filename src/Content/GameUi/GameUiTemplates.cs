@@ -1,4 +1,5 @@
 using Velkas.Client.App.Common;
+using Velkas.Client.View.MatchCamera;
 using Velkas.Client.View.Ui;
 using Velkas.Content.Tasks;
 using static Velkas.Client.View.TemplatePathGame;
@@ -37,6 +38,7 @@ public static class GameUiTemplates
     static SceneObject Hud(Hud ui) =>
         Screen(
             LookArea(ui),
+            CameraDragBand(ui),
             Screen().As(out ui.hudContainer),
             Screen().As(out ui.markerContainer),
             Squad(ui).At(topLeft, Edge, -Edge),
@@ -66,6 +68,19 @@ public static class GameUiTemplates
             pressedColor = Color.white.WithAlpha(0.55f),
         });
         return area.Named("LookArea");
+    }
+
+    /// <summary>A drag along the top of the screen turns the camera; the buttons there take their presses first.</summary>
+    static SceneObject CameraDragBand(Hud ui)
+    {
+        var band = Picture(null, Color.white.WithAlpha(0)).TakingHits().Named("CameraDrag");
+        band.rect.anchorMin = new Vector2(0, 1);
+        band.rect.anchorMax = Vector2.One;
+        band.rect.pivot = new Vector2(0.5f, 1);
+        band.rect.SetOffsets(new Vector2(0, -24 * Step), Vector2.Zero);
+        band.rect.ignoresLayout = true;
+        ui.cameraDrag = band.Add(new GameCameraDrag());
+        return band;
     }
 
     static SceneObject MoveStick(Hud ui)

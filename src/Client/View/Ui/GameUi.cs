@@ -1,3 +1,4 @@
+using Velkas.Client.View.MatchCamera;
 using Velkas.Client.View.Tasks;
 
 namespace Velkas.Client.View.Ui;
@@ -10,6 +11,7 @@ public sealed class GameUi : UiElement
 {
     public LayoutRect hudContainer = null!;
     public LayoutRect markerContainer = null!;
+    public GameCameraDrag? cameraDrag;
     public UnitHealthBar controlUnitHealthBar = null!;
     public UnitGlowBar controlUnitGlowBar = null!;
     public UiJoystick moveJoystick = null!;
@@ -63,6 +65,7 @@ public sealed class GameUi : UiElement
         botTogglePanel?.Initialize(view);
         gameTasksPanel.Initialize(view);
         compassBar?.Initialize(view);
+        cameraDrag?.cameraController = view.cameraController;
         currentWeapon.viewsPool = view.viewsPool;
         nextWeapon.viewsPool = view.viewsPool;
         SetupControlsForPlatform();
