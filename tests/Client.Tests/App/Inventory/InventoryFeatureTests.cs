@@ -40,4 +40,20 @@ public class InventoryFeatureTests
         Assert.Equal(25, app.features.inventory.resources.GetValue("Bits"));
         Assert.Equal(2, app.features.inventory.storage.GetTotalItemCount("Wood"));
     }
+
+    [Fact]
+    public void A_requirement_on_a_resource_is_met_the_moment_the_count_reaches_it()
+    {
+        using var app = new TestApp();
+        var requirement = new VelkasShared.Requirements.HasResource_RequirementData { resourceId = "Bits", resourceValue = 5 };
+        var met = 0;
+        var task = new Velkas.Client.App.Requirements.WaitRequirementTask(requirement, app.features, () => met++);
+        task.Start();
+
+        app.features.inventory.resources.AddValue("Bits", 4);
+        Assert.Equal(0, met);
+        app.features.inventory.resources.AddValue("Bits", 1);
+        Assert.Equal(1, met);
+        Assert.True(Velkas.Client.App.Requirements.RequirementChecker.Check(requirement, app.features));
+    }
 }
