@@ -1,9 +1,17 @@
+using Platform.Deterministic.Frames;
+using Platform.Scene;
+using Platform.SceneLink;
 using Velkas.Client.App;
 using Velkas.Client.App.Features;
 using Velkas.Client.App.Heroes;
 using Velkas.Client.App.Inventory;
+using Velkas.Client.App.Launching;
+using Velkas.Client.App.Results;
 using Velkas.Content.MatchScene;
+using Velkas.Simulation.Looting;
 using Velkas.Simulation.Match;
+using Velkas.Simulation.Players;
+using Velkas.Simulation.Units;
 using VelkasShared.Ids;
 using VelkasShared.Rewards;
 using Zorv.Engine;
@@ -22,6 +30,8 @@ static class ShotList
         new("hud", session => Hud(session, "02_Desert")),
         new("hud-1920", session => Hud(session, "02_Desert"), 1920, 1080),
         new("hud-1024", session => Hud(session, "02_Desert"), 1024, 768),
+        new("result-win", session => Result(session, isWon: true)),
+        new("result-loss", session => Result(session, isWon: false)),
         new("heroes", session => Heroes(session, _ => { })),
         new("hero-info", session => Heroes(session, features => features.heroesUi.ShowHeroInfoWindow(Owned(features, 0)))),
         new("hero-levelup", session => Heroes(session, features =>
@@ -89,6 +99,52 @@ static class ShotList
         features.heroes.heroes.GetAllItems().First().inventory.SetItems([new(InventoryItemId.MedKit, 2), new(InventoryItemId.Metal, 4)]);
         session.Play(0.5f);
     }
+
+    /// <summary>A battle launched as the campaign launches one and ended at once, with what a good run brings home.</summary>
+    static void Result(ShotSession session, bool isWon)
+    {
+        AppFeatureProvider features = session.app.features;
+        GameLauncherFeature launcher = features.gameLauncher;
+        launcher.LaunchSurvivalLocalGame(0, "", "02_Desert", [.. GameResultUtils.CurrentDeck(features)]);
+        session.PlayUntil(() => launcher.isGameRunning && PlayerEntity() is { isNone: false });
+
+        Frame frame = Session.frame!;
+        EntityId player = PlayerEntity();
+        if (isWon)
+            frame.Add<EvacuatedMarker>(player);
+        foreach (EntityId hero in frame.List(frame.Get<PlayerController>(player).units).ToArray())
+        {
+            frame.List(frame.gameController.heroBattleStats).Add(new HeroBattleStat
+            {
+                player = frame.Get<PlayerController>(player).player,
+                sourceHeroConfig = frame.Get<Unit>(hero).config,
+                chestsOpened = 4,
+            });
+        }
+
+        string[] loot = [InventoryItemId.Fuel, InventoryItemId.Wood, InventoryItemId.Metal, InventoryItemId.Electronics, InventoryItemId.MedKit];
+        foreach ((string id, int index) in loot.Select((id, index) => (id, index)))
+        {
+            var item = new InventoryItem
+            {
+                type = InventoryItemType.Simple,
+                config = SimulationAssets.database.All<InventoryItemConfig>().First(config => config.id == id),
+            };
+            item.data.simpleItemData.count = 12 - 2 * index;
+            frame.List(frame.Get<Velkas.Simulation.Looting.Inventory>(player).items).Add(item);
+        }
+
+        Session.Shutdown();
+        session.PlayUntil(() => session.app.sceneObject.GetInChildren<GameResultView>() != null
+            && !features.loadingSplash.IsAnimating());
+
+        // The camera has swooped in and the first numbers are rising.
+        session.Play(1.2f);
+    }
+
+    static EntityId PlayerEntity() => Session.game is { } game
+        ? VelkasSimulationGame.FindPlayerEntityBySlot(game.predictedFrame, game.localPlayer)
+        : EntityId.none;
 
     static void Hud(ShotSession session, string map)
     {

@@ -13,6 +13,7 @@ using Velkas.Simulation.Commands;
 using Velkas.Simulation.Match;
 using Velkas.Simulation.Players;
 using Velkas.Simulation.Units;
+using VelkasShared.Ids;
 
 namespace Workbench.Shots;
 
@@ -35,6 +36,7 @@ sealed class ShotSession : IDisposable
         this.window = window;
         stage = ContentCatalog.CreateStage(dataFolder);
         PlayUntil(() => VelkasApp.instance is { isAppInitialized: true } && !VelkasApp.instance.features.loadingSplash.IsAnimating(), 30);
+        LeaveFirstTimeCamp();
     }
 
     public Stage stage { get; }
@@ -93,6 +95,19 @@ sealed class ShotSession : IDisposable
         launcher.Initialize(app.features);
         app.features.gameLauncher.LaunchGame(launcher);
         PlayUntil(() => GameView.instance?.localPlayerUiController is { controlEntity.isNone: false }
+            && !app.features.loadingSplash.IsAnimating());
+    }
+
+    /// <summary>Ends the camp that a new player starts in with "Home" open, as completing it does.</summary>
+    void LeaveFirstTimeCamp()
+    {
+        GameLauncherFeature launcher = app.features.gameLauncher;
+        if (launcher.currentGame is not FtueCampLocalGameLauncher)
+            return;
+        PlayUntil(() => launcher.isGameRunning);
+        app.features.unlocks.SetAppFeatureUnlocked(FeatureUnlockId.Home);
+        Session.Shutdown();
+        PlayUntil(() => launcher.currentGame == null && app.features.home.isReadyToBeSeen
             && !app.features.loadingSplash.IsAnimating());
     }
 
