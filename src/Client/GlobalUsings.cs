@@ -32,6 +32,7 @@ global using Velkas.Client.App.Settings;
 global using Velkas.Client.App.StaticData;
 global using Velkas.Client.App.Story;
 global using Velkas.Client.App.Story.Model;
+global using Velkas.Client.App.Story.View;
 global using Velkas.Client.App.Tutorial;
 global using Velkas.Client.App.Unlocks;
 global using Velkas.Client.App.User;

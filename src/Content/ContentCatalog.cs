@@ -33,6 +33,7 @@ public static class ContentCatalog
         GameUi.GameUiTemplates.Register(catalog);
         MatchScene.MatchSceneTemplates.Register(catalog, folder);
         Entities.EntityTemplates.Register(catalog);
+        GlobalMap.GlobalMapScene.Register(catalog);
         return catalog;
     }
 }

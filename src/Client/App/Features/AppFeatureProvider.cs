@@ -23,6 +23,8 @@ public sealed class AppFeatureProvider(SceneObject featuresRoot) : IAppFeaturePr
     public StoryFeature story { get; private set; } = null!;
     public GameLauncherFeature gameLauncher { get; private set; } = null!;
     public HeroesUiFeature heroesUi { get; private set; } = null!;
+    public GlobalMapFeature globalMap { get; private set; } = null!;
+    public StoryViewFeature storyView { get; private set; } = null!;
 
     public T AddFeature<T>(bool initialize = false) where T : Component, IAppFeature, new()
     {
@@ -77,6 +79,8 @@ public sealed class AppFeatureProvider(SceneObject featuresRoot) : IAppFeaturePr
             case StoryFeature added: story = added; break;
             case GameLauncherFeature added: gameLauncher = added; break;
             case HeroesUiFeature added: heroesUi = added; break;
+            case GlobalMapFeature added: globalMap = added; break;
+            case StoryViewFeature added: storyView = added; break;
             default: Log.Warning("Unknown feature added " + feature.GetType().Name); break;
         }
     }

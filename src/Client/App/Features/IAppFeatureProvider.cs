@@ -21,6 +21,8 @@ public interface IAppFeatureProvider
     StoryFeature story { get; }
     GameLauncherFeature gameLauncher { get; }
     HeroesUiFeature heroesUi { get; }
+    GlobalMapFeature globalMap { get; }
+    StoryViewFeature storyView { get; }
 
     T? GetAppFeature<T>(bool exceptionIfNull) where T : class;
 

@@ -31,7 +31,8 @@ public sealed class HomeFeature : AppFeatureBase, IHaveEventsAppFeature
         homeUi.Show();
         topPanel.sceneObject.isActive = true;
         topPanel.RefreshResourcePanels();
-        await Task.CompletedTask;
+        if (features.unlocks.IsFeatureUnlocked(FeatureUnlockId.Home))
+            await features.storyView.ShowAsync();
         isReadyToBeSeen = true;
         events.Raise(new SimpleEvent(HomeEventType.HomeShow));
     }
@@ -41,7 +42,7 @@ public sealed class HomeFeature : AppFeatureBase, IHaveEventsAppFeature
         (isHomeShowed, isReadyToBeSeen) = (false, false);
         topPanel.sceneObject.isActive = false;
         homeUi.Hide();
-        await Task.CompletedTask;
+        await features.storyView.Hide();
         events.Raise(new SimpleEvent(HomeEventType.HomeHide));
     }
 

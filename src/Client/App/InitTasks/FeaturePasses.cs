@@ -37,6 +37,7 @@ public sealed class InitFeaturesMidPassTask(AppFeatureProvider features) : InitF
         Add<RewardsFeature>();
         Add<UnlocksFeature>();
         Add<HeroesFeature>();
+        Add<GlobalMapFeature>();
         Add<StoryFeature>();
         Add<TutorialFeature>();
         Add<GameLauncherFeature>();
@@ -47,6 +48,7 @@ public sealed class InitFeaturesLastPassTask(AppFeatureProvider features) : Init
 {
     protected override void AddFeatures()
     {
+        Add<StoryViewFeature>();
         Add<HomeFeature>();
         Add<HeroesUiFeature>();
         Add<AdsFeature>();
