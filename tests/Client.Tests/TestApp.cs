@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Threading;
 using Platform.Scene;
 using Platform.Scene.Input;
 using Platform.Scene.Ui;
@@ -17,6 +18,7 @@ public sealed class TestApp : IDisposable
     const float FrameSeconds = 1 / 30f;
 
     readonly bool isNewPlayer;
+    readonly SynchronizationContext? testContext = SynchronizationContext.Current;
 
     /// <param name="isNewPlayer">
     /// Leaves a new profile in the first-time camp, where the game puts it. Otherwise the camp is ended with "Home" open,
@@ -42,6 +44,7 @@ public sealed class TestApp : IDisposable
     /// <summary>Quits as the window's close button does and starts again on the same files.</summary>
     public void Restart(Action? whileClosed = null)
     {
+        SynchronizationContext.SetSynchronizationContext(testContext);
         stage.Dispose();
         whileClosed?.Invoke();
         Start();
@@ -108,6 +111,7 @@ public sealed class TestApp : IDisposable
 
     public void Dispose()
     {
+        SynchronizationContext.SetSynchronizationContext(testContext);
         stage.Dispose();
         Log.written -= Record;
         Directory.Delete(dataFolder, recursive: true);
@@ -117,6 +121,11 @@ public sealed class TestApp : IDisposable
     {
         stage = ContentCatalog.CreateStage(dataFolder);
         stage.clock = clock;
+
+        // What the test starts resumes inside a later frame, as it does for the game's own code.
+        SynchronizationContext? mainThread = null;
+        stage.RunOnMainThread(() => mainThread = SynchronizationContext.Current);
+        SynchronizationContext.SetSynchronizationContext(mainThread);
         PlayUntil(() => VelkasApp.instance is { isAppInitialized: true } && !features.loadingSplash.IsAnimating());
         if (!isNewPlayer && features.gameLauncher.currentGame is FtueCampLocalGameLauncher)
             LeaveFirstTimeCamp();

@@ -1,7 +1,9 @@
 using Platform.Deterministic.Frames;
 using Platform.Scene;
+using Platform.Scene.Graphics;
 using Platform.SceneLink;
 using Velkas.Client.App;
+using Velkas.Client.App.GlobalMap;
 using Velkas.Client.App.Heroes;
 using Velkas.Client.App.Launching;
 using Velkas.Client.App.Results;
@@ -94,7 +96,9 @@ public class GameLauncherFeatureTests
         app.PlayUntil(() => app.features.home.isReadyToBeSeen && !app.features.loadingSplash.IsAnimating());
         Assert.Null(launcher.currentGame);
         Assert.Null(ResultScreen(app));
-        Assert.True(CameraManager.instance!.worldCamera!.isEnabled);
+        // Home shows the campaign map, whose own camera draws while the world camera rests.
+        Assert.False(CameraManager.instance!.worldCamera!.isEnabled);
+        Assert.Same(app.stage.Find<MapCameraController>()!.camera, Camera.main);
         Assert.Equal(fuelBefore + 7, StoredCount(app, "Fuel"));
         Assert.Equal(expBefore.Select(exp => exp + 2), deck.Select(hero => hero.exp));
         Assert.DoesNotContain(app.errors, IsLaunchError);

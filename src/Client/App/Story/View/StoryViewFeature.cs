@@ -16,7 +16,8 @@ public sealed class StoryViewFeature : AppFeatureBase, IHaveEventsAppFeature
     public async Task ShowAsync()
     {
         CameraManager.instance?.worldCamera?.isEnabled = false;
-        if (!await globalMap.ShowMap())
+        bool shown = await globalMap.ShowMap();
+        if (!shown)
         {
             CameraManager.instance?.worldCamera?.isEnabled = true;
             throw new InvalidOperationException("The campaign map's scene did not load");
