@@ -52,6 +52,12 @@ public sealed class CampaignLandscape
         RaiseGround();
     }
 
+    /// <summary>Everything about the configuration that shapes the land, as one text: equal texts give equal land.</summary>
+    public static string Describe(StoryConfig story) => string.Join(';', story.mapRegions.Values.Select(region =>
+        FormattableString.Invariant($"{region.id}:{region.regionIndex}@{region.center.x},{region.center.z}=")
+        + string.Join(',', region.landmarkPoints.Values.Concat(region.dynamicPoints.Values).Select(point =>
+            FormattableString.Invariant($"{point.id}/{point.terrainType}@{point.position.x},{point.position.z}")))));
+
     /// <summary>Red: the region's index. Alpha: how deep inside its region the texel lies, 1 from 24 m on.</summary>
     public Texture regionsTexture { get; }
 
@@ -144,9 +150,9 @@ public sealed class CampaignLandscape
     void PaintRegions()
     {
         uint[] pixels = regionsTexture.pixels;
-        Span<float> distances = stackalloc float[centres.Length];
-        for (int z = 0; z < Size; z++)
+        Parallel.For(0, Size, z =>
         {
+            Span<float> distances = stackalloc float[centres.Length];
             for (int x = 0; x < Size; x++)
             {
                 var point = new Vector2(x + 0.5f, z + 0.5f);
@@ -157,8 +163,7 @@ public sealed class CampaignLandscape
                 float depth = Math.Clamp(MathF.Min(border, MathF.Abs(land)) / EdgeDepthRange, 0, 1);
                 pixels[z * Size + x] = new Color(index / 255f, 0, 0, depth).packed;
             }
-        }
-
+        });
         regionsTexture.MarkChanged();
     }
 
@@ -184,12 +189,13 @@ public sealed class CampaignLandscape
 
     void RaiseGround()
     {
-        Span<float> weights = stackalloc float[centres.Length];
-        for (int z = 0; z < HeightCount; z++)
+        Parallel.For(0, HeightCount, z =>
         {
+            Span<float> rowWeights = stackalloc float[centres.Length];
             for (int x = 0; x < HeightCount; x++)
-                heights[z * HeightCount + x] = NaturalHeight(new Vector2(x, z) * HeightStep, weights);
-        }
+                heights[z * HeightCount + x] = NaturalHeight(new Vector2(x, z) * HeightStep, rowWeights);
+        });
+        Span<float> weights = stackalloc float[centres.Length];
 
         // Every point stands on a small level plateau above the water, so that its pin is never buried or drowned.
         foreach (StoryMapPointConfig point in points)
@@ -214,16 +220,17 @@ public sealed class CampaignLandscape
     float NaturalHeight(Vector2 point, Span<float> weights)
     {
         TerrainWeights(point, weights);
-        float height = 0;
+        float level = 0, rise = 0, span = 0, crests = 0;
         for (int i = 0; i < centres.Length; i++)
         {
-            if (weights[i] < 0.001f)
-                continue;
             Relief relief = Relief.Of(terrainTypes[i]);
-            float rolling = hills.Fractal(point.X / relief.hillSpan, point.Y / relief.hillSpan, 3);
-            float crest = ridges.Ridged(point.X / 34, point.Y / 34, 4);
-            height += weights[i] * (relief.level + relief.hills * rolling + relief.ridges * crest * crest * crest);
+            (level, rise) = (level + weights[i] * relief.level, rise + weights[i] * relief.hills);
+            (span, crests) = (span + weights[i] * relief.hillSpan, crests + weights[i] * relief.ridges);
         }
+
+        float rolling = hills.Fractal(point.X / span, point.Y / span, 3);
+        float crest = crests > 0.01f ? ridges.Ridged(point.X / 34, point.Y / 34, 4) : 0;
+        float height = level + rise * rolling + crests * crest * crest * crest;
 
         float land = LandDepth(point);
         float shore = Math.Clamp((land + 6) / 30, 0, 1);

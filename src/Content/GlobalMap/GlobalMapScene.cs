@@ -23,22 +23,22 @@ public static class GlobalMapScene
         .Ring(Vector3.UnitY * 0.12f, 3.3f, 4.4f, Theme.action.WithAlpha(0.6f), Theme.action.WithAlpha(0))
         .Build();
 
-    public static void Register(AssetCatalog catalog)
-    {
-        (StoryConfig story, CampaignLandscape land, MapPieces pieces)? made = null;
-        catalog.AddTemplate(GlobalMapFeature.MapSceneAddress, () =>
-        {
-            StoryConfig story = VelkasApp.instance?.features.staticData.staticAppData.story
-                ?? throw new InvalidOperationException("The campaign map needs the static data of the story");
-            if (made?.story != story)
-            {
-                var land = new CampaignLandscape(story);
-                made = (story, land, new MapPieces(land));
-            }
+    // The land takes a while to work out, so it is kept for as long as the regions and points stay the same.
+    static (string source, CampaignLandscape land, MapPieces pieces)? made;
 
-            return Build(made.Value.land, made.Value.pieces);
-        });
-    }
+    public static void Register(AssetCatalog catalog) => catalog.AddTemplate(GlobalMapFeature.MapSceneAddress, () =>
+    {
+        StoryConfig story = VelkasApp.instance?.features.staticData.staticAppData.story
+            ?? throw new InvalidOperationException("The campaign map needs the static data of the story");
+        string source = CampaignLandscape.Describe(story);
+        if (made?.source != source)
+        {
+            var land = new CampaignLandscape(story);
+            made = (source, land, new MapPieces(land));
+        }
+
+        return Build(made.Value.land, made.Value.pieces);
+    });
 
     internal static SceneObject Build(CampaignLandscape land, MapPieces pieces)
     {

@@ -3,7 +3,7 @@ using VelkasShared.Story;
 namespace Velkas.Content.GlobalMap;
 
 /// <summary>The colours of the campaign's lands, muted so that pins and borders stand out.</summary>
-internal readonly record struct LandPalette(Color soil, Color patch, Color stone, Color leaf)
+public readonly record struct LandPalette(Color soil, Color patch, Color stone, Color leaf)
 {
     public static readonly Color snow = Color.Hex(0xEEF2F6);
     public static readonly Color sand = Color.Hex(0xE0CB98);

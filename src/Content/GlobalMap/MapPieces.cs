@@ -7,7 +7,7 @@ namespace Velkas.Content.GlobalMap;
 /// The meshes of the campaign map, made once from the landscape and shared by every showing of the map: the terrain in
 /// tiles split by region, the border lines, what grows on the land, the clouds of each region and the sea.
 /// </summary>
-internal sealed class MapPieces
+public sealed class MapPieces
 {
     public const int TileSize = 64;
     const float CellSize = 4;
@@ -125,6 +125,9 @@ internal sealed class MapPieces
             for (int x = 0; x < CampaignLandscape.Size; x += Step)
             {
                 var origin = new Vector2(x, z);
+                int here = land.RegionIndexAt(origin + new Vector2(Step / 2f));
+                if (!NearBorder(origin, here))
+                    continue;
                 (int first, int second) = land.NearestTwo(origin + new Vector2(Step / 2f));
                 bool onLand = true;
                 for (int i = 0; i < 4; i++)
@@ -156,6 +159,22 @@ internal sealed class MapPieces
                 mesh = new MeshBuilder();
             }
         }
+    }
+
+    // A border can only cross a cell whose neighbourhood holds another region's texels.
+    bool NearBorder(Vector2 origin, int regionIndex)
+    {
+        const int Step = CampaignLandscape.HeightStep;
+        for (int dz = -Step; dz <= 2 * Step; dz += Step)
+        {
+            for (int dx = -Step; dx <= 2 * Step; dx += Step)
+            {
+                if (land.RegionIndexAt(origin + new Vector2(dx, dz)) != regionIndex)
+                    return true;
+            }
+        }
+
+        return false;
     }
 
     void AddBorder(MeshBuilder mesh, Vector2 from, Vector2 to)
