@@ -24,6 +24,7 @@ public static class ContentCatalog
         Icons.IconTemplates.Register(catalog);
         Markers.MarkerTemplates.Register(catalog);
         Tasks.TaskTemplates.Register(catalog);
+        AimMarkers.AimMarkerTemplates.Register(catalog);
         Inventory.InventoryTemplates.Register(catalog);
         Rewards.RewardTemplates.Register(catalog);
         Heroes.PreviewStudios.Register(catalog);

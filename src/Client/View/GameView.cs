@@ -3,6 +3,7 @@ using Platform.Deterministic.Sessions;
 using Platform.SceneLink;
 using Velkas.Client.View.Markers;
 using Velkas.Client.View.MatchCamera;
+using Velkas.Client.View.PlayerInput;
 using Velkas.Client.View.Tutorial;
 using Velkas.Client.View.Ui;
 using Velkas.Simulation.Autopilot;
@@ -28,6 +29,9 @@ public sealed class GameView : SessionComponent
     /// <summary>The match camera; the match scene sets it.</summary>
     public GameCameraController? cameraController;
 
+    /// <summary>The match input; the match scene sets it.</summary>
+    public GameInput? input;
+
     public Color teamColorNeutral = new(0.5f, 0.5f, 0.5f, 1);
     public Color teamColorSelected = new(0, 1, 0, 1);
     public Color teamColorTeamMate = new(0, 1, 0, 1);
@@ -48,6 +52,7 @@ public sealed class GameView : SessionComponent
     public ITemplateProvider templateProvider { get; private set; } = null!;
     public IAssetProvider assetProvider { get; private set; } = null!;
     public IViewsPool viewsPool { get; private set; } = null!;
+    public GameInput? gameInput => input;
 
     /// <summary>The sub-control entity when it is valid, else the control entity.</summary>
     public static EntityId ActiveControlEntity(EntityId controlEntity, EntityId subControlEntity) =>
@@ -58,12 +63,14 @@ public sealed class GameView : SessionComponent
         Log.Info($"SetPlayerControlEntity {controlEntity} {subControlEntity} running={Session.isRunning}");
         if (localPlayerUiController == null)
             return;
+        Frame? frame = Session.isRunning ? Session.frame : null;
 
-        // The camera turns to the unit's look on the first binding only.
+        // Only the first binding turns the camera behind the hero; later switches keep the player's view.
         bool rotateToEntityLook = localPlayerUiController.activeEntity.isNone;
         localPlayerUiController.SetPlayerControlEntity(playerEntity, controlEntity, subControlEntity);
-        cameraController?.SetupCamera(
-            Session.frame, playerEntity, ActiveControlEntity(controlEntity, subControlEntity), rotateToEntityLook);
+        EntityId active = ActiveControlEntity(controlEntity, subControlEntity);
+        cameraController?.SetupCamera(frame, playerEntity, active, rotateToEntityLook);
+        input?.look.UpdateLookInputMode(frame, active);
     }
 
     public override void OnUpdateView(SimulationGame game)
@@ -93,6 +100,18 @@ public sealed class GameView : SessionComponent
     }
 
     public bool IsQuitDialogShown() => quitDialog.IsAlive() && quitDialog!.sceneObject.isActive;
+
+    /// <summary>The in-match backpack window; until it exists the key does nothing.</summary>
+    public void ShowInventoryWindow() => Log.Info("[GameView] The backpack window is not there yet");
+
+    /// <summary>The in-match map window; until it exists it never shows.</summary>
+    public void ShowMapWindow() => Log.Info("[GameView] The map window is not there yet");
+
+    public void HideMapWindow()
+    {
+    }
+
+    public bool IsMapWindowShown() => false;
 
     public void ShowPickupFx(Vector3 point, string itemId, int count) =>
         Log.Info($"Picked up {count} x {ResolveInventoryItemDisplayName(itemId)}");
@@ -378,7 +397,9 @@ public sealed class GameView : SessionComponent
     {
         if (!IsLocal(happened.player) || localPlayerUiController is not { } hud)
             return;
-        cameraController?.SetupCamera(Session.frame, hud.playerEntity, hud.activeEntity, rotateToEntityLook: true);
+        Frame? frame = Session.frame;
+        cameraController?.SetupCamera(frame, hud.playerEntity, hud.activeEntity, rotateToEntityLook: true);
+        input?.look.UpdateLookInputMode(frame, hud.activeEntity);
     }
 
     void OnPlayerControlEntityChanged(EventOnPlayerControlEntityChanged happened)

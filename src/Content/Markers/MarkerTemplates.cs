@@ -18,7 +18,6 @@ public static class MarkerTemplates
     {
         catalog.AddTemplate(TemplatePathGame.speechBubble, () => Bubble(new SpeechBubble()));
         catalog.AddTemplate(TemplatePathGame.tutorialDirectionArrow, () => Arrow(Theme.action, length: 1.6f));
-        catalog.AddTemplate(TemplatePathGame.directionArrowMarker, () => Arrow(Theme.ally, length: 1.2f));
         catalog.AddTemplate(TemplatePathGame.uiMarkerInteract, () => InteractMarker(new SimpleEntityHud()));
         catalog.AddTemplate(TemplatePathGame.debugEntityHud, () => DebugLabel(new DebugEntityHud()));
     }

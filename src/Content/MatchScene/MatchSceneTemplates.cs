@@ -2,6 +2,7 @@ using Platform.SceneLink;
 using Velkas.Client.App.Launching;
 using Velkas.Client.View;
 using Velkas.Client.View.MatchCamera;
+using Velkas.Client.View.PlayerInput;
 using Velkas.Content.Maps;
 using VelkasShared.Game;
 using Map = Platform.Deterministic.Assets.Map;
@@ -43,10 +44,15 @@ public static class MatchSceneTemplates
         new SceneObject("Entities", root).Add<EntityViewUpdater>();
 
         GameCameraController camera = GameCameraSetup.Build(root, cameraOrder);
-
         var hud = Boxes.Box().Named("HUD").With(new Canvas { sortOrder = 0 });
         hud.SetParent(root);
-        new SceneObject("GameView", root).Add(new GameView { gameCanvas = hud, cameraController = camera });
+        var viewObject = new SceneObject("GameView", root);
+        var input = new GameInput();
+        var view = new GameView { gameCanvas = hud, cameraController = camera, input = input };
+        input.gameView = view;
+        GameCameraSetup.ConnectInput(camera, input);
+        viewObject.Add(input);
+        viewObject.Add(view);
         return root;
     }
 }

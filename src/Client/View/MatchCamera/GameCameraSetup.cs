@@ -1,4 +1,5 @@
 using Platform.Scene.Rigs;
+using Velkas.Client.View.PlayerInput;
 
 namespace Velkas.Client.View.MatchCamera;
 
@@ -25,6 +26,13 @@ public static class GameCameraSetup
         controller.SetCurrentCamera(CameraMode.TopDown);
         controller.pitchAngle = 0;
         return controller;
+    }
+
+    /// <summary>Lets the look stick turn both rigs while the input routes it to the camera.</summary>
+    public static void ConnectInput(GameCameraController controller, GameInput input)
+    {
+        foreach (CameraRig rig in (CameraRig[])[controller.thirdPersonCamera, controller.topDownCamera])
+            (rig.sceneObject.Get<GameCameraInputController>() ?? rig.sceneObject.Add<GameCameraInputController>()).reader.gameInput = input;
     }
 
     static (CameraRig, OrbitalFollow, RotationComposer) Rig(
