@@ -25,6 +25,7 @@ public static class ContentCatalog
         Markers.MarkerTemplates.Register(catalog);
         Tasks.TaskTemplates.Register(catalog);
         AimMarkers.AimMarkerTemplates.Register(catalog);
+        Backpack.PickupTemplates.Register(catalog);
         Inventory.InventoryTemplates.Register(catalog);
         Rewards.RewardTemplates.Register(catalog);
         Heroes.PreviewStudios.Register(catalog);

@@ -1,6 +1,7 @@
 using Platform.Deterministic.Frames;
 using Platform.Deterministic.Sessions;
 using Platform.SceneLink;
+using Velkas.Client.View.Backpack;
 using Velkas.Client.View.Markers;
 using Velkas.Client.View.MatchCamera;
 using Velkas.Client.View.PlayerInput;
@@ -113,8 +114,17 @@ public sealed class GameView : SessionComponent
 
     public bool IsMapWindowShown() => false;
 
-    public void ShowPickupFx(Vector3 point, string itemId, int count) =>
-        Log.Info($"Picked up {count} x {ResolveInventoryItemDisplayName(itemId)}");
+    /// <summary>Pops the item, its name and the count up over the world point where it was picked up.</summary>
+    public void ShowPickupFx(Vector3 point, string itemId, int count)
+    {
+        SceneObject shown = viewsPool.Take(TemplatePathGame.pickupFxUi);
+        shown.SetParent(ui?.markerContainer.sceneObject ?? gameCanvas);
+        if ((cameraController?.mainCamera ?? HudCameras.Find()) is { } camera)
+            LayoutRect.Of(shown).screenPosition = camera.WorldToScreen(point).AsVector2();
+        PickupFx notice = shown.GetOrAdd<PickupFx>();
+        notice.Initialize(viewsPool, TemplatePathGame.pickupFxUi);
+        notice.Setup(TemplatePathGame.inventoryIconsFolder + itemId, ResolveInventoryItemDisplayName(itemId), count);
+    }
 
     public static string? GetCampBuildingId(CampBuildingType buildingType) => buildingType switch
     {

@@ -4,11 +4,14 @@ using Platform.FixedPoint;
 using Platform.Scene;
 using Platform.SceneLink;
 using Velkas.Client.App.Tutorial;
+using Velkas.Client.View;
 using Velkas.Client.View.Markers;
 using Velkas.Client.View.Tutorial;
 using Velkas.Simulation.Autopilot;
+using Velkas.Simulation.Damage;
 using Velkas.Simulation.Match;
 using Velkas.Simulation.Players;
+using Velkas.Simulation.Signals;
 
 namespace Velkas.Client.Tests.View.Tutorial;
 
@@ -70,6 +73,25 @@ public sealed class FtueCampFlowTests
         match.app.PlayUntil(() => features.home.isReadyToBeSeen && !features.loadingSplash.IsAnimating());
         Assert.Null(features.gameLauncher.currentGame);
         Assert.Equal(TutorialFeature.FtueCampEndKind.None, features.tutorial.ftueCampPendingEnd);
+        Assert.Empty(match.errors);
+    }
+
+    [Fact]
+    public void A_wiped_squad_leaves_the_camp_and_the_camp_starts_again()
+    {
+        using var match = new TestMatch("01_Camp", GameType.Tutorial);
+        var narrative = match.view!.sceneObject.Get<FtueCampNarrativeController>()!;
+        match.app.PlayUntil(() => narrative.introFinished, withinSeconds: 90);
+        GameView first = match.view;
+
+        // The scorpion's job, done at once: every hero falls on the frame that the match goes on from.
+        Frame verified = match.game.verifiedFrame;
+        foreach (EntityId hero in verified.List(verified.Get<PlayerController>(match.hud.playerEntity).units).ToArray())
+            verified.SignalEntityHit(hero, hero, verified.Get<Health>(hero).health);
+        match.app.PlayUntil(() => !Session.isRunning, withinSeconds: 10);
+        match.app.PlayUntil(() => GameView.instance is { } again && again != first && Session.isRunning, withinSeconds: 20);
+        Assert.False(match.app.features.tutorial.IsStepCompleted(TutorialFeature.FtueCamp01MissionCompleteStep));
+        Assert.Equal(0, match.app.features.story.day);
         Assert.Empty(match.errors);
     }
 }

@@ -1,0 +1,43 @@
+using Platform.Scene;
+using Velkas.Client.View;
+using Velkas.Client.View.Backpack;
+using Velkas.Content;
+using Zorv.Engine.Assets;
+
+namespace Velkas.Client.Tests.View.Backpack;
+
+public sealed class PickupFxTests : IDisposable
+{
+    readonly Stage stage = new(ContentCatalog.Build());
+    readonly ViewsPool pool;
+
+    public PickupFxTests() => pool = new ViewsPool(new CachedAssetProvider());
+
+    public void Dispose()
+    {
+        pool.Dispose();
+        stage.Dispose();
+    }
+
+    [Theory]
+    [InlineData(3, "+3")]
+    [InlineData(0, "0")]
+    public void A_pickup_shows_its_count_and_goes_back_to_the_pool_after_two_seconds(int count, string shown)
+    {
+        SceneObject taken = pool.Take(TemplatePathGame.pickupFxUi);
+        taken.SetParent(null);
+        PickupFx notice = taken.Get<PickupFx>()!;
+        notice.Initialize(pool, TemplatePathGame.pickupFxUi);
+        notice.Setup(TemplatePathGame.inventoryIconsFolder + "Fuel", "Fuel", count);
+        Assert.Equal((shown, "Fuel", true), (notice.counterText.text, notice.titleText.text, notice.isPlaying));
+        Assert.NotNull(notice.iconObject);
+        for (int frame = 0; frame < 19; frame++)
+            stage.RunFrame(0.1f);
+        Assert.True(taken.isActiveInHierarchy);
+        stage.RunFrame(0.1f);
+        stage.RunFrame(0.1f);
+        Assert.False(taken.isActiveInHierarchy);
+        Assert.Null(notice.iconObject);
+        Assert.Same(taken, pool.Take(TemplatePathGame.pickupFxUi));
+    }
+}
