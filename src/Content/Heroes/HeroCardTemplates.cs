@@ -22,6 +22,18 @@ public static class HeroCardTemplates
         catalog.AddTemplate(TemplatePathApp.appHeroCard, () => Owned(new AppHeroCard(), CardWidth, CardHeight, withAbilities: true));
         catalog.AddTemplate(TemplatePathApp.appHeroCardSmall, () => Owned(new AppHeroCard(), SmallWidth, SmallHeight, withAbilities: false));
         catalog.AddTemplate(TemplatePathApp.lockedHeroCard, () => Locked(new LockedHeroCard()));
+        catalog.AddTemplate(TemplatePathApp.appHeroHud, () => Hud(new AppHeroHud()));
+    }
+
+    /// <summary>A small card that hovers above a hero's head.</summary>
+    static SceneObject Hud(AppHeroHud hud)
+    {
+        hud.targetOffset = new Vector3(0, 2.3f, 0);
+        var face = Face(hud.cardView = new HeroCardView(), withAbilities: false, locked: false);
+        var noEnergy = Row(Icon(Glyphs.bolt, 3 * Step).Tinted(Theme.danger), Caption("No energy")).Spaced(Step / 2)
+            .At(top, 0, 4 * Step).Hidden().As(out SceneObject sign);
+        hud.noEnergySign = sign;
+        return Box(face.Stretched(), noEnergy).Sized(SmallWidth * 0.8f, SmallHeight * 0.8f).With(hud);
     }
 
     static SceneObject Owned(AppHeroCard card, float width, float height, bool withAbilities)
