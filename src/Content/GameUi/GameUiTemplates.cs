@@ -252,8 +252,9 @@ public static class GameUiTemplates
     static SceneObject WeaponPlate(out WeaponPanel panel, bool large)
     {
         panel = new WeaponPanel();
-        float width = large ? 36 * Step : 20 * Step, height = large ? 12 * Step : 9 * Step;
-        var icon = Box().Sized(large ? 20 * Step : 14 * Step, height - 2 * Step).As(out SceneObject iconObject);
+        float width = large ? 36 * Step : 25 * Step, height = large ? 12 * Step : 9 * Step;
+        float iconWidth = large ? 20 * Step : 13 * Step;
+        var icon = Box().Sized(iconWidth, height - 2 * Step).As(out SceneObject iconObject);
         panel.iconContainer = iconObject.rect;
         var ammo = Row(
                 Label(out panel.ammoText, "", large ? Theme.BodySize : Theme.SmallestSize).Bold(),
@@ -267,8 +268,8 @@ public static class GameUiTemplates
             gauge.isActive = false;
         var plate = Picture(Theme.controlFace, face).Holding(
             Picture(Theme.controlFrame, Theme.line).Stretched(),
-            icon.At(left, 2 * Step + (large ? 10 : 7) * Step, Step / 2),
-            large ? ammo.At(right, -7 * Step, Step / 2) : ammo.Hidden(),
+            icon.At(left, Step + iconWidth / 2, Step / 2),
+            ammo.At(right, -(large ? 7 : 5) * Step, Step / 2),
             gauge);
         return plate.Sized(width, height).With(panel);
     }

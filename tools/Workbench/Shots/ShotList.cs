@@ -7,6 +7,7 @@ using Velkas.Client.App.Heroes;
 using Velkas.Client.App.Inventory;
 using Velkas.Client.App.Launching;
 using Velkas.Client.App.Results;
+using Velkas.Client.View;
 using Velkas.Content.MatchScene;
 using Velkas.Simulation.Looting;
 using Velkas.Simulation.Match;
@@ -27,6 +28,7 @@ static class ShotList
         new("reward-popup", RewardPopup),
         new("inventory", Inventory),
         new("inventory-exchange", InventoryExchange),
+        new("first-camp", FirstCamp, isNewPlayer: true),
         new("hud", session => Hud(session, "02_Desert")),
         new("hud-1920", session => Hud(session, "02_Desert"), 1920, 1080),
         new("hud-1024", session => Hud(session, "02_Desert"), 1024, 768),
@@ -145,6 +147,13 @@ static class ShotList
     static EntityId PlayerEntity() => Session.game is { } game
         ? VelkasSimulationGame.FindPlayerEntityBySlot(game.predictedFrame, game.localPlayer)
         : EntityId.none;
+
+    /// <summary>A new player's first sight of the game: the camp, with the squad's opening lines.</summary>
+    static void FirstCamp(ShotSession session)
+    {
+        session.PlayUntil(() => GameView.instance != null && !session.app.features.loadingSplash.IsAnimating(), 30);
+        session.Play(3);
+    }
 
     static void Hud(ShotSession session, string map)
     {

@@ -31,12 +31,13 @@ sealed class ShotSession : IDisposable
     readonly string dataFolder = Directory.CreateTempSubdirectory("velkas-shots").FullName;
     readonly List<double> frameMs = [];
 
-    public ShotSession(GameWindow window)
+    public ShotSession(GameWindow window, bool isNewPlayer)
     {
         this.window = window;
         stage = ContentCatalog.CreateStage(dataFolder);
         PlayUntil(() => VelkasApp.instance is { isAppInitialized: true } && !VelkasApp.instance.features.loadingSplash.IsAnimating(), 30);
-        LeaveFirstTimeCamp();
+        if (!isNewPlayer)
+            LeaveFirstTimeCamp();
     }
 
     public Stage stage { get; }

@@ -51,7 +51,7 @@ static class ShotsVerb
                 window.Resize(shot.width, shot.height);
                 try
                 {
-                    using var session = new ShotSession(window);
+                    using var session = new ShotSession(window, shot.isNewPlayer);
                     shot.prepare(session);
                     report[shot.name] = Math.Round(session.Measure(), 1);
                     session.Capture(Path.GetFullPath(Path.Combine(folder, shot.name + ".png")));
