@@ -1,6 +1,7 @@
 using Platform.SceneLink;
 using Velkas.Client.View;
 using Velkas.Client.View.Abilities;
+using Velkas.Client.View.AimPreviews;
 using Velkas.Client.View.Entities;
 using Velkas.Client.View.Weapons;
 using Velkas.Content.Meshes;
@@ -73,6 +74,7 @@ public static class UnitViews
             aimCursorMarker = cursor,
         });
         root.Add(new AbilityEntityStateView());
+        root.Add(new AbilityTargetingEntityStateView());
         return root;
     }
 

@@ -1,3 +1,4 @@
+using Velkas.Client.View.AimPreviews;
 using Velkas.Client.View.MatchCamera;
 using Velkas.Client.View.Tasks;
 
@@ -69,6 +70,8 @@ public sealed class GameUi : UiElement
         currentWeapon.viewsPool = view.viewsPool;
         nextWeapon.viewsPool = view.viewsPool;
         SetupControlsForPlatform();
+        if (sceneObject.Get<AbilityAimUiBlocker>() == null)
+            sceneObject.Add<AbilityAimUiBlocker>();
     }
 
     public void UpdateGameTimeDisplay(int secondsLeft)

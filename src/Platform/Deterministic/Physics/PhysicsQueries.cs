@@ -18,6 +18,10 @@ public static class PhysicsQueries
     public static HitList LineCastAll(this Frame frame, FixedVector3 from, FixedVector3 to, int layerMask) =>
         frame.CastAll(new Sweep(from, to, 0), layerMask);
 
+    /// <summary>Every hit of a ball moved along the line, nearest first; each point lies on what it met.</summary>
+    public static HitList SphereCastAll(this Frame frame, FixedVector3 from, FixedVector3 to, Fixed radius, int layerMask) =>
+        frame.CastAll(new Sweep(from, to, radius), layerMask);
+
     /// <summary>Static colliders come first, then entities by index.</summary>
     public static HitList OverlapSphere(this Frame frame, FixedVector3 centre, Fixed radius, int layerMask) =>
         frame.Overlap(Shape.Sphere(radius), centre, FixedQuaternion.identity, layerMask);
