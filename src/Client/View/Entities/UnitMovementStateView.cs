@@ -78,18 +78,27 @@ public sealed class UnitMovementStateView : EntityStateView
         }
 
         float full = movementAnimSpeedMax > 0 ? movementAnimSpeedMax : MagicNumbersVis.SPEED_MAX;
-        Vector3 share = velocity / full;
         frame.TryGet(entity, out FixedTransform transform);
         Vector3 facing = Vector3.Transform(Vector3.UnitZ, YawOnly(Facing(frame, transform, isOrientedToLook)));
-        float angle = MathF.Atan2(Vector3.Cross(share, facing).Y, Vector3.Dot(share, facing));
-        float speed = share.Length();
-        Vector2 target = isAirborne ? default : new Vector2(-speed * MathF.Sin(angle), speed * MathF.Cos(angle));
-
-        float step = frame.deltaTime.ToFloat() * 2;
-        Vector2 toGo = target - lastMoveSpeed;
-        lastMoveSpeed = toGo.Length() <= step ? target : lastMoveSpeed + Vector2.Normalize(toGo) * step;
+        Vector2 target = isAirborne ? default : MoveShares(velocity / full, facing);
+        lastMoveSpeed = Ease(lastMoveSpeed, target, frame.deltaTime.ToFloat() * 2);
         animator.SetFloat(MagicNumbersVis.moveSpeedParamName, lastMoveSpeed.Y);
         animator.SetFloat(MagicNumbersVis.moveSpeedXParamName, lastMoveSpeed.X);
+    }
+
+    /// <summary>A velocity, as a share of the full run, split into the part to the right of the facing and the part along it.</summary>
+    public static Vector2 MoveShares(Vector3 share, Vector3 facing)
+    {
+        float angle = MathF.Atan2(Vector3.Cross(share, facing).Y, Vector3.Dot(share, facing));
+        float speed = share.Length();
+        return new Vector2(-speed * MathF.Sin(angle), speed * MathF.Cos(angle));
+    }
+
+    /// <summary>Moves at most <paramref name="step"/> toward the target.</summary>
+    public static Vector2 Ease(Vector2 from, Vector2 to, float step)
+    {
+        Vector2 toGo = to - from;
+        return toGo.Length() <= step ? to : from + Vector2.Normalize(toGo) * step;
     }
 
     protected override void OnFrame()
