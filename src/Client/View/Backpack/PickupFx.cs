@@ -41,7 +41,12 @@ public sealed class PickupFx : UiElement
         iconTemplateKey = iconKey;
         iconObject = pool.Take(iconKey);
         iconObject.SetParent(iconContainer);
-        SceneObjectUtils.ResetTransform(iconObject);
+
+        // Icons fill their container; centring the anchors would shrink them to nothing.
+        if (iconObject.Get<LayoutRect>() is { } rect)
+            SceneObjectUtils.StretchRectTransform(rect);
+        else
+            SceneObjectUtils.ResetTransform(iconObject);
         Play();
         lifetime = lifetimeMax;
     }

@@ -1,4 +1,5 @@
 using Platform.Scene;
+using Platform.Scene.Ui;
 using Velkas.Client.View;
 using Velkas.Client.View.Backpack;
 using Velkas.Content;
@@ -31,6 +32,8 @@ public sealed class PickupFxTests : IDisposable
         notice.Setup(TemplatePathGame.inventoryIconsFolder + "Fuel", "Fuel", count);
         Assert.Equal((shown, "Fuel", true), (notice.counterText.text, notice.titleText.text, notice.isPlaying));
         Assert.NotNull(notice.iconObject);
+        stage.RunFrame(0.01f);
+        Assert.Equal(LayoutRect.Of(notice.iconContainer).size, LayoutRect.Of(notice.iconObject!).size);
         for (int frame = 0; frame < 19; frame++)
             stage.RunFrame(0.1f);
         Assert.True(taken.isActiveInHierarchy);
