@@ -36,6 +36,8 @@ public static class ContentCatalog
         MatchScene.MatchSceneTemplates.Register(catalog, folder);
         Entities.EntityTemplates.Register(catalog);
         GlobalMap.GlobalMapScene.Register(catalog);
+        GlobalMap.MapMarkerTemplates.Register(catalog);
+        GlobalMap.StoryUiTemplates.Register(catalog);
         return catalog;
     }
 }

@@ -14,10 +14,6 @@ namespace Velkas.Content.GlobalMap;
 /// </summary>
 public static class GlobalMapScene
 {
-    static readonly Mesh pointBase = new MeshBuilder()
-        .Ring(Vector3.UnitY * 0.05f, 0, 2.2f, Color.Hex(0x3A3126, 0.5f), Color.Hex(0x3A3126, 0))
-        .Build();
-
     static readonly Mesh pointHighlight = new MeshBuilder()
         .Ring(Vector3.UnitY * 0.15f, 2.6f, 3.3f, Theme.action, Theme.action)
         .Ring(Vector3.UnitY * 0.12f, 3.3f, 4.4f, Theme.action.WithAlpha(0.6f), Theme.action.WithAlpha(0))
@@ -118,7 +114,6 @@ public static class GlobalMapScene
                     ? holder.Add(new StaticStoryMapPointView())
                     : holder.Add(new DynamicStoryMapPointView());
                 view.basePointView = new SceneObject("Base", holder);
-                view.basePointView.Add(new MeshView { mesh = pointBase, material = Material.transparent, castsShadow = false });
                 view.highlight = new SceneObject("Highlight", holder) { isActive = false };
                 view.highlight.Add(new MeshView { mesh = pointHighlight, material = Material.transparent, castsShadow = false });
                 holder.Add(new PickBox { center = new Vector3(0, 3, 0), size = new Vector3(6, 7, 6) });

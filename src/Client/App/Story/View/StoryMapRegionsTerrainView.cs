@@ -33,8 +33,19 @@ public sealed class StoryMapRegionsTerrainView : ZorvBehaviour
 
     public void RefreshRegionStates()
     {
-        // Region states come from the campaign once its models are loaded.
+        foreach (StoryMapRegionModel region in features?.story.regions.regions ?? [])
+            SetRegionState(region.config.regionIndex, GetRegionState(region));
     }
+
+    public RegionViewState GetRegionState(StoryMapRegionModel? region)
+    {
+        if (region == null)
+            return default;
+        bool isCampRegion = features?.story.camps.currentCamp?.region == region;
+        return new RegionViewState((byte)region.state, (byte)(isCampRegion ? 1 : 0));
+    }
+
+    public RegionViewState GetRegionState(string? regionId) => GetRegionState(features?.story.regions.GetRegion(regionId));
 
     public void SetRegionState(int regionIndex, RegionViewState state)
     {
@@ -98,10 +109,11 @@ public sealed class StoryMapRegionsTerrainView : ZorvBehaviour
             clouds[i].isActive = GetVisibility(GlobalMapUtils.GetRegionIdByIndex(i)) == 0;
     }
 
+    // A cloud whose id names no region stays over the land.
     int GetVisibility(string regionId)
     {
-        int index = int.Parse(regionId, System.Globalization.CultureInfo.InvariantCulture);
-        return index < regionStates.Count ? regionStates[index].visibility : 0;
+        int? index = features?.story.regions.GetRegion(regionId)?.config.regionIndex;
+        return index is { } known && known < regionStates.Count ? regionStates[known].visibility : 0;
     }
 
     public override void Dispose()
