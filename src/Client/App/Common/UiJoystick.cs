@@ -5,7 +5,7 @@ using Platform.Scene.Ui;
 namespace Velkas.Client.App.Common;
 
 /// <summary>A floating stick: it jumps under the pointer on a press, and the drag from there is its input.</summary>
-public sealed class UiJoystick : UiComponent, IPressTarget, IDragTarget
+public sealed class UiJoystick : UiComponent, IPressTarget, IDragFromPress
 {
     /// <summary>Has a fixed width above 0, and its home at the anchored position (0, 0).</summary>
     public LayoutRect joystickBackground = null!;

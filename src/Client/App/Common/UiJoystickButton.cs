@@ -7,7 +7,7 @@ namespace Velkas.Client.App.Common;
 /// An ability button that doubles as an aim stick. A tap uses the ability, a drag beyond <see cref="minRadius"/> aims it,
 /// and coming back inside <see cref="cancelRadius"/> calls it off. The result of a release is held until it is consumed.
 /// </summary>
-public sealed class UiJoystickButton : UiComponent, IPressTarget, IDragTarget
+public sealed class UiJoystickButton : UiComponent, IPressTarget, IDragFromPress
 {
     enum Outcome
     {

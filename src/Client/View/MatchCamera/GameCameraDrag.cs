@@ -1,7 +1,7 @@
 namespace Velkas.Client.View.MatchCamera;
 
 /// <summary>A screen area whose drags turn the camera: a drag across the whole width is one full turn.</summary>
-public sealed class GameCameraDrag : UiComponent, IPressTarget, IDragTarget
+public sealed class GameCameraDrag : UiComponent, IPressTarget, IDragFromPress
 {
     public GameCameraController? cameraController;
     public bool allowYaw = true;

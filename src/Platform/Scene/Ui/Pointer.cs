@@ -51,6 +51,11 @@ public interface IDragTarget
     void OnDragEnd(Pointer pointer);
 }
 
+/// <summary>A drag target that follows the pointer from the press on, with no threshold: a stick or a camera drag.</summary>
+public interface IDragFromPress : IDragTarget
+{
+}
+
 /// <summary>Told of a drop before the dragged object hears that its drag has ended.</summary>
 public interface IDropTarget
 {

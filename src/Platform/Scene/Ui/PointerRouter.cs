@@ -59,7 +59,7 @@ sealed class PointerRouter
     {
         if (!pointer.isDragging)
         {
-            if (Vector2.Distance(pointer.position, pointer.pressPosition) < DragThresholdPixels)
+            if (Vector2.Distance(pointer.position, pointer.pressPosition) < DragThresholdPixels && !Takes<IDragFromPress>(pointer.dragged!))
                 return;
 
             // Scrolling a list by one of its buttons must not click that button.

@@ -25,7 +25,7 @@ public sealed class OnScreenControlTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0, 0), InlineData(25, 0.5f), InlineData(100, 1)]
+    [InlineData(0, 0), InlineData(5, 0.1f), InlineData(25, 0.5f), InlineData(100, 1)]
     public void The_stick_centres_on_the_press_and_goes_home_on_release(float dragged, float input)
     {
         var background = Part(control);

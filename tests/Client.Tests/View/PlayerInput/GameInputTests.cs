@@ -99,4 +99,37 @@ public sealed class GameInputTests : IDisposable
         Velkas.Simulation.Players.Input probe = default;
         Assert.False(match.input.PollInput(0, ref probe));
     }
+
+    [Fact]
+    public void Under_an_open_window_nothing_held_reaches_the_match_and_only_a_menu_press_made_without_one_asks_to_quit()
+    {
+        var keys = match.devices.keyboard;
+        var note = Zorv.Engine.StandardWindows.instance!.ShowMessageWindow("Note", "Read me")!;
+        keys[Key.W].Report(true);
+        keys[Key.F].Report(true);
+        match.app.Step(2);
+        Assert.Equal((default, false), (match.last.moveDirection, match.last.fire.isDown));
+
+        keys[Key.Escape].Report(true);
+        match.app.Step(1);
+        note.Dispose();
+        match.app.Step(1);
+        keys[Key.Escape].Report(false);
+        match.app.Step(2);
+        Assert.False(match.view.IsQuitDialogShown());
+        Assert.True(match.last.fire.isDown);
+
+        keys[Key.Escape].Report(true);
+        match.app.Step(1);
+        Zorv.Engine.StandardWindows.instance!.ShowMessageWindow("Note", "Read me");
+        match.app.Step(1);
+        keys[Key.Escape].Report(false);
+        match.app.Step(2);
+        Assert.True(match.view.IsQuitDialogShown());
+
+        var quit = (Velkas.Client.App.Windows.YesNoWindow)Zorv.Engine.ZorvUi.instance!.windows.currentWindow!;
+        quit.OnYesButtonClick();
+        match.app.Step(2);
+        Assert.False(match.runner.isRunning);
+    }
 }

@@ -70,4 +70,25 @@ public sealed class LookInputTests : IDisposable
         var sent = look.GetUnitLookDirection(match.frame, match.leader, 0, 0).ToVector3();
         Assert.True(System.Numerics.Vector3.Distance(expected, sent) < 0.2f, $"{sent} is not {expected}");
     }
+
+    [Fact]
+    public void From_behind_the_rig_sits_by_the_hero_size_and_the_arrows_turn_it_half_a_turn_a_second()
+    {
+        match.runner.game.SendCommand(new SetCameraModeCommand { cameraMode = CameraMode.ThirdPerson });
+        match.app.Step(30);
+        var body = match.frame.Get<Velkas.Simulation.Units.BodyProps>(match.leader);
+        var eye = match.frame.Get<Look>(match.leader).eyePoint.ToVector3();
+        float r = body.sizeRadius.ToFloat();
+        var orbit = match.camera.thirdPersonCameraOrbitalFollow;
+        Assert.Equal(2 * r + 4, orbit.radius, 0.001f);
+        Assert.Equal(new System.Numerics.Vector3(eye.X, eye.Y + r / 2 + 1, eye.Z), orbit.targetOffset);
+
+        float before = match.camera.yawAngle;
+        match.devices.keyboard[Key.Right].Report(true);
+        match.app.Play(0.5f);
+        match.devices.keyboard[Key.Right].Report(false);
+        match.app.Step(2);
+        float turned = (match.camera.yawAngle - before + 360) % 360;
+        Assert.InRange(turned, 80, 100);
+    }
 }
