@@ -38,6 +38,12 @@ public sealed class EntityViewContentTests : IDisposable
                 Assert.NotNull(view.Get<BulletEntityStateView>());
             if (prototype.components.TryGet(out WeaponInventory inventory))
                 AssertArmed(view, inventory, prototype.path);
+            foreach (BinaryEntityStateView state in view.GetAll<BinaryEntityStateView>())
+            {
+                foreach (string effect in new[] { state.trueFx, state.falseFx }.Where(effect => effect != ""))
+                    Template(effect);
+            }
+
             view.Destroy();
         });
     }
@@ -51,6 +57,10 @@ public sealed class EntityViewContentTests : IDisposable
             Assert.True(config != null, $"{ability.path}: no view config '{ability.viewId}'");
             Assert.True(!config.UsesAnimatorControllerLayer || config.controller != null, $"{ability.viewId}: no controller");
             Assert.NotEqual(Simulation.Actions.EntityActionType.None, config.watchedActionType);
+            foreach (string effect in new[] { config.castFxTemplatePath, config.actionFxTemplatePath }.Where(effect => effect != ""))
+                Template(effect);
+            if (config is HealAllyAbilityViewConfig heal && heal.targetHealFxTemplatePath != "")
+                Template(heal.targetHealFxTemplatePath);
         });
     }
 
