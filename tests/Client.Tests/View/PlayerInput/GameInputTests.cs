@@ -132,4 +132,27 @@ public sealed class GameInputTests : IDisposable
         match.app.Step(2);
         Assert.False(match.runner.isRunning);
     }
+
+    [Fact]
+    public void A_gamepad_moves_fires_and_switches_heroes_as_the_keys_do()
+    {
+        var pad = match.devices.gamepad;
+        match.camera.yawAngle = 90;
+        pad.ReportDevice("Test pad");
+        pad.ReportSticks(new System.Numerics.Vector2(0, 0.5f), default);
+        pad[GamepadButton.RightTrigger].Report(true);
+        match.app.Step(2);
+        Assert.Equal(0.5f, match.last.moveDirection.x.ToFloat(), 0.01f);
+        Assert.Equal(0, match.last.moveDirection.y.ToFloat(), 0.01f);
+        Assert.True(match.last.fire.isDown);
+
+        pad[GamepadButton.RightTrigger].Report(false);
+        pad[GamepadButton.RightBumper].Tap();
+        match.app.Step(4);
+        Assert.Equal(match.heroes[1], match.leader);
+
+        pad.ReportDevice(null);
+        match.app.Step(2);
+        Assert.Equal(default, match.last.moveDirection);
+    }
 }
