@@ -1,4 +1,5 @@
 using Platform.Scene.Animation;
+using Velkas.Client.View.Entities;
 using Velkas.Client.View.Weapons;
 using static Velkas.Content.Models.Model;
 
@@ -78,6 +79,7 @@ public static class HeroMotions
         pose.Shift(Torso, 0.012f * MathF.Sin(animator.time * 2.2f));
         pose.Turn(Body, 6 * heading.Y, 0, -6 * heading.X);
         Crouch(pose, animator.GetFloat("Mounted"));
+        Reach(pose, animator.GetFloat(CurrentActionEntityStateView.interactingParamName) * (1 - effort));
         return swing * effort;
     }
 
@@ -127,6 +129,19 @@ public static class HeroMotions
     {
         pose.Turn(LeftArm, -170 * float.SinPi(MathF.Sqrt(t)));
         pose.Turn(Torso, -18 * float.SinPi(2 * t), -30 * float.SinPi(2 * t));
+    }
+
+    /// <summary>Bends down and works with both hands at what lies in front: a lid, a pile, a fallen friend.</summary>
+    static void Reach(Pose pose, float depth)
+    {
+        if (depth <= 0)
+            return;
+        Crouch(pose, 0.7f * depth);
+        pose.Turn(Torso, 30 * depth);
+        pose.Turn(Head, 10 * depth);
+        pose.Turn(RightArm, -70 * depth, 0, 8 * depth);
+        pose.Turn(LeftArm, -70 * depth, 0, -8 * depth);
+        pose.Turn(LeftForearm, -25 * depth);
     }
 
     /// <summary>A jab at the chest and a shake of the head.</summary>

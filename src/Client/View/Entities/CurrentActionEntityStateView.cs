@@ -10,6 +10,9 @@ namespace Velkas.Client.View.Entities;
 /// <summary>Shows how far a unit has got with opening, picking up, reviving or leaving, over what it works on.</summary>
 public sealed class CurrentActionEntityStateView : EntityStateView
 {
+    /// <summary>A bool that the unit's controllers may use for a working pose.</summary>
+    public const string interactingParamName = "Interacting";
+
     UnitActionHud? currentActionHud;
 
     public UnitActionHud? shownHud => currentActionHud;
@@ -24,6 +27,7 @@ public sealed class CurrentActionEntityStateView : EntityStateView
     {
         bool hasAction = frame.TryGet(entity, out CurrentAction action);
         bool isInteracting = InteractUtils.IsInteracting(frame, entity);
+        entityView?.sceneObject.Get<BaseEntityView>()?.Animator?.SetBool(interactingParamName, isInteracting);
         if (!hasAction || (action.actionType != EntityActionType.LeaveArea && !isInteracting))
         {
             DestroyActionHud();
