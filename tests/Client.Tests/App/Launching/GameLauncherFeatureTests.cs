@@ -33,7 +33,7 @@ public class GameLauncherFeatureTests
         Assert.False(app.features.home.homeUi.sceneObject.isActive);
         Assert.Equal(3, launcher.currentGame!.localPlayerConfig.heroes.Count(hero => hero.entityPrototype.isValid));
         Assert.False(CameraManager.instance!.worldCamera!.isEnabled);
-        Assert.DoesNotContain(app.errors, IsLaunchError);
+        Assert.Empty(app.errors);
     }
 
     [Fact]
@@ -101,7 +101,11 @@ public class GameLauncherFeatureTests
         Assert.Same(app.stage.Find<MapCameraController>()!.camera, Camera.main);
         Assert.Equal(fuelBefore + 7, StoredCount(app, "Fuel"));
         Assert.Equal(expBefore.Select(exp => exp + 2), deck.Select(hero => hero.exp));
-        Assert.DoesNotContain(app.errors, IsLaunchError);
+        Assert.Empty(app.errors);
+
+        app.Restart();
+        Assert.Equal(fuelBefore + 7, StoredCount(app, "Fuel"));
+        Assert.Equal(expBefore.Select(exp => exp + 2), Deck(app).OfType<AppHero>().Select(hero => hero.exp));
     }
 
     [Fact]
@@ -238,8 +242,6 @@ public class GameLauncherFeatureTests
         static int Count(SceneObject each) => 1 + each.children.Sum(Count);
         return stage.roots.Sum(Count);
     }
-
-    static bool IsLaunchError(string error) => !error.Contains("there is no template");
 
     sealed class FailingLauncher : GameLauncher
     {
