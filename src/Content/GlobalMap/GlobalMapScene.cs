@@ -72,7 +72,7 @@ public static class GlobalMapScene
     static void AddLight(SceneObject root)
     {
         root.Add(new Sky { zenith = Color.Hex(0x5B9BD5), horizon = Color.Hex(0xD8E6EA), fogStart = 170, fogEnd = 520 });
-        new SceneObject("Sun", root) { localRotation = Rotation.FromEuler(50, 30) }.Add(new Sun { shadowDistance = 90 });
+        new SceneObject("Sun", root) { localRotation = Rotation.FromEuler(50, 30) }.Add(new Sun { shadowDistance = 60 });
     }
 
     static void AddCamera(SceneObject root, CampaignLandscape land)

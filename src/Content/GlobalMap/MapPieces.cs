@@ -13,8 +13,7 @@ public sealed class MapPieces
     const float CellSize = 4;
     const float BorderWidth = 0.55f;
     const float BorderLift = 0.35f;
-    const float CloudSpacing = 21;
-    const float ScatterSpacing = 4.5f;
+    const float ScatterSpacing = 6;
 
     readonly CampaignLandscape land;
     readonly LandNoise patches = new(21), scatterNoise = new(22);
@@ -239,33 +238,42 @@ public sealed class MapPieces
         }
     }
 
+    // Each region's cover is one lumpy blanket that drops at its rim, so that a whole region hides under it.
     void BuildClouds()
     {
-        var random = new Random(24);
-        var byRegion = new Dictionary<int, MeshBuilder>();
+        const float Cell = 4;
         Color white = Color.Hex(0xF7F5F0);
-        for (float z = 0; z < CampaignLandscape.Size; z += CloudSpacing)
+        var cover = new LandNoise(24);
+        var byRegion = new Dictionary<int, MeshBuilder>();
+        for (float z = 0; z < CampaignLandscape.Size; z += Cell)
         {
-            for (float x = 0; x < CampaignLandscape.Size; x += CloudSpacing)
+            for (float x = 0; x < CampaignLandscape.Size; x += Cell)
             {
-                var at = new Vector2(x, z) + new Vector2(random.NextSingle(), random.NextSingle()) * CloudSpacing * 0.6f;
-                int regionIndex = land.RegionIndexAt(at);
-                float puff = 10 + 4 * random.NextSingle();
-                float height = 9 + 2 * random.NextSingle();
+                int regionIndex = land.RegionIndexAt(new Vector2(x + Cell / 2, z + Cell / 2));
                 if (regionIndex == CampaignLandscape.NoRegion)
                     continue;
                 if (!byRegion.TryGetValue(regionIndex, out MeshBuilder? mesh))
                     byRegion[regionIndex] = mesh = new MeshBuilder();
-                var centre = new Vector3(at.X, height, at.Y);
-                float turn = random.NextSingle() * MathF.Tau;
-                var aside = new Vector3(MathF.Cos(turn), 0, MathF.Sin(turn)) * puff * 0.45f;
-                mesh.Ball(centre, new Vector3(puff, puff * 0.28f, puff * 0.85f), white.Shade(0.96f + 0.04f * random.NextSingle()), 12)
-                    .Ball(centre + aside + Vector3.UnitY * puff * 0.2f, new Vector3(0.55f, 0.3f, 0.55f) * puff, white, 10)
-                    .Ball(centre - aside * 0.8f + Vector3.UnitY * puff * 0.15f, new Vector3(0.45f, 0.25f, 0.45f) * puff, white, 9);
+                Vector3 a = Puff(x, z), b = Puff(x, z + Cell), c = Puff(x + Cell, z + Cell), d = Puff(x + Cell, z);
+                if (((int)(x / Cell) + (int)(z / Cell)) % 2 == 1)
+                    (a, b, c, d) = (b, c, d, a);
+                mesh.Face(Shade(a, b, c), a, b, c).Face(Shade(a, c, d), a, c, d);
+
+                Vector3 Puff(float px, float pz)
+                {
+                    var at = new Vector2(px, pz);
+                    float rim = Math.Clamp(land.EdgeDepthAt(at) * 3, 0, 1);
+                    if (land.RegionIndexAt(at) != regionIndex)
+                        rim = 0;
+                    float lumps = 0.5f + 0.5f * cover.Fractal(px / 20, pz / 20, 3);
+                    return new Vector3(px, 6 + rim * (4 + 9 * lumps * lumps), pz);
+                }
             }
         }
 
         foreach ((int regionIndex, MeshBuilder mesh) in byRegion)
             clouds[regionIndex] = mesh.Build();
+
+        Color Shade(Vector3 a, Vector3 b, Vector3 c) => white.Shade(0.95f + 0.05f * Math.Clamp(((a + b + c) / 3).Y - 10, 0, 1));
     }
 }

@@ -86,7 +86,7 @@ public static class StoryUiTemplates
         for (int i = 0; i < ThreatIcons; i++)
             threat.Holding(Icon(Glyphs.skull, 3 * Step).Tinted(Theme.danger).As(out icons[i]!));
         panel.threatLevelIcons = icons;
-        var info = Pressable(Icon(Glyphs.info, 4 * Step).Tinted(Theme.muted), out Button button);
+        var info = Pressable(Icon(Glyphs.info, 4 * Step).Tinted(Theme.muted), out Button button).Sized(5 * Step, 5 * Step);
         panel.button = button;
         var tooltip = Panel(Paragraph(out Text tooltipText).Wide(44 * Step)).Wide(50 * Step).At(bottomLeft, 0, -2 * Step).Hidden();
         tooltip.rect.pivot = topLeft;

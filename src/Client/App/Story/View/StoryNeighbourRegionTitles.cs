@@ -37,6 +37,7 @@ public sealed class StoryNeighbourRegionTitles(LayoutRect? titlesParentOrNull, f
                 position = new Vector3(p.X, y + terrainOffsetY, p.Z),
             };
             StoryRegionTitlePanel panel = UiElement.Create<StoryRegionTitlePanel>(template, panelParent.sceneObject);
+            panel.rectTransform.ignoresLayout = true;
             panel.Show(region, appendRegionSuffix: false);
             panel.sceneObject.siblingIndex = int.MaxValue;
             if (panel.sceneObject.Get<UiFollow>() is { } follow)
