@@ -26,6 +26,7 @@ public static class ContentCatalog
         Tasks.TaskTemplates.Register(catalog);
         AimMarkers.AimMarkerTemplates.Register(catalog);
         Backpack.PickupTemplates.Register(catalog);
+        Backpack.BackpackWindowTemplates.Register(catalog);
         Inventory.InventoryTemplates.Register(catalog);
         Rewards.RewardTemplates.Register(catalog);
         Heroes.PreviewStudios.Register(catalog);

@@ -39,6 +39,7 @@ public sealed class GameView : SessionComponent
     public Color teamColorAlly = new(0.6784314f, 0.8470589f, 0.9019608f, 1);
     public Color teamColorEnemy = new(1, 0, 0, 1);
 
+    GameInventoryWindow? inventoryWindow;
     Routine? postGameEndedShutdownRoutine;
     ModalWindow? quitDialog;
     bool _timeOverFlashTriggered;
@@ -103,7 +104,21 @@ public sealed class GameView : SessionComponent
     public bool IsQuitDialogShown() => quitDialog.IsAlive() && quitDialog!.sceneObject.isActive;
 
     /// <summary>The in-match backpack window; until it exists the key does nothing.</summary>
-    public void ShowInventoryWindow() => Log.Info("[GameView] The backpack window is not there yet");
+    public void ShowInventoryWindow()
+    {
+        if (VelkasApp.instance is { } app && !InventoryHudRules.ShouldShowInventoryMapAndBattleButtons(app.features))
+            return;
+        if (!inventoryWindow.IsAlive())
+        {
+            inventoryWindow = ModalWindow.Create<GameInventoryWindow>(
+                templateProvider.GetTemplate(TemplatePathGame.inventoryWindow), initialize: false, setActive: false);
+            inventoryWindow.Initialize(this);
+        }
+
+        inventoryWindow.Show();
+    }
+
+    public bool IsInventoryWindowShowed() => inventoryWindow.IsAlive() && inventoryWindow.sceneObject.isActive;
 
     /// <summary>The in-match map window; until it exists it never shows.</summary>
     public void ShowMapWindow() => Log.Info("[GameView] The map window is not there yet");
@@ -263,6 +278,9 @@ public sealed class GameView : SessionComponent
         localPlayerUiController?.Dispose();
         localPlayerUiController?.sceneObject.Destroy();
         localPlayerUiController = null;
+        if (inventoryWindow.IsAlive())
+            inventoryWindow.Dispose();
+        inventoryWindow = null;
         entityHuds?.Dispose();
         entityHuds?.sceneObject.Destroy();
         entityHuds = null;
