@@ -29,6 +29,10 @@ static class ShotList
         new("inventory", Inventory),
         new("inventory-exchange", InventoryExchange),
         new("first-camp", FirstCamp, isNewPlayer: true),
+        new("inventory-info", session => InventoryPopup<InventoryItemInfoPopup>(session, TemplatePathApp.inventoryItemInfoPopup,
+            popup => popup.Show(InventoryItemId.MedKit))),
+        new("inventory-discard", session => InventoryPopup<DeleteInventoryItemsPopup>(session, TemplatePathApp.deleteInventoryItemsPopup,
+            popup => popup.Show(new(InventoryItemId.Wood, 12), _ => { }))),
         new("hud", session => Hud(session, "02_Desert")),
         new("hud-1920", session => Hud(session, "02_Desert"), 1920, 1080),
         new("hud-1024", session => Hud(session, "02_Desert"), 1024, 768),
@@ -153,6 +157,17 @@ static class ShotList
     {
         session.PlayUntil(() => GameView.instance != null && !session.app.features.loadingSplash.IsAnimating(), 30);
         session.Play(3);
+    }
+
+    /// <summary>The storage window with one of its small popups over it.</summary>
+    static void InventoryPopup<T>(ShotSession session, string key, Action<T> show) where T : InventoryPopup, new()
+    {
+        Inventory(session);
+        var features = session.app.features;
+        var popup = ModalWindow.Create<T>(features.app.templateProvider.GetTemplate(key), initialize: false, setActive: false);
+        popup.Init(features.app.viewsPool, features.staticData.staticGameData, features.staticData.staticGameViewData);
+        show(popup);
+        session.Play(0.5f);
     }
 
     static void Hud(ShotSession session, string map)
