@@ -27,4 +27,19 @@ public sealed class WeaponViewTests
         Assert.Same(held, first);
         Assert.NotSame(first, second);
     }
+
+    [Fact]
+    public void Drawing_another_weapon_with_the_same_model_keeps_the_one_in_hand()
+    {
+        using var match = new ViewedMatch(["RifleMan"]);
+        WeaponEntityStateView weapons = match.View("RifleMan").sceneObject.Get<WeaponEntityStateView>()!;
+        WeaponConfig rifle = match.frame.assets.Get<WeaponConfig>("Game/Weapons/Rifle WeaponConfig");
+        WeaponConfig better = match.frame.assets.Get<WeaponConfig>("Game/Weapons/Rifle WeaponConfig L2");
+        weapons.SetCurrentWeapon(0, rifle, weapons.FindWeaponViewConfig(rifle));
+        WeaponView held = weapons.shownWeapon!;
+
+        weapons.SetCurrentWeapon(1, better, weapons.FindWeaponViewConfig(better));
+        Assert.Same(held, weapons.shownWeapon);
+        Assert.Equal(1, weapons.shownWeaponIndex);
+    }
 }
