@@ -7,6 +7,7 @@ using Velkas.Client.App.GlobalMap;
 using Velkas.Client.App.Heroes;
 using Velkas.Client.App.Launching;
 using Velkas.Client.App.Results;
+using Velkas.Client.App.Story.Model;
 using Velkas.Client.App.Tutorial;
 using Velkas.Client.App.Windows;
 using Velkas.Simulation.Looting;
@@ -14,6 +15,7 @@ using Velkas.Simulation.Match;
 using Velkas.Simulation.Players;
 using Velkas.Simulation.Units;
 using VelkasShared.Ids;
+using VelkasShared.Story;
 using Zorv.Engine;
 using Zorv.Engine.Cameras;
 
@@ -106,6 +108,35 @@ public class GameLauncherFeatureTests
         app.Restart();
         Assert.Equal(fuelBefore + 7, StoredCount(app, "Fuel"));
         Assert.Equal(expBefore.Select(exp => exp + 2), Deck(app).OfType<AppHero>().Select(hero => hero.exp));
+    }
+
+    [Fact]
+    public void An_encounter_played_from_the_map_is_used_up_leaves_threat_and_ends_back_on_the_map()
+    {
+        using var app = new TestApp();
+        GameLauncherFeature launcher = app.features.gameLauncher;
+        StoryMapPointModel point = app.features.storyView.battleMapPoints[0];
+        var encounter = (StoryEncounterModel)point.currentTarget!;
+        StoryMapRegionModel region = point.region;
+        int threat = region.threatPoints;
+
+        app.stage.RunOnMainThread(() => app.features.storyView.EnterMapPoint(point));
+        app.PlayUntil(() => launcher.isGameRunning && PlayerEntity() is { isNone: false }, withinSeconds: 20);
+        Assert.Equal((StoryEncounterState.Started, 1), (encounter.state, app.features.userStats.totalBattlesStarted));
+        Assert.Equal(region.id, Assert.IsType<SurvivalLocalGameLauncher>(launcher.currentGame).regionId);
+
+        Session.frame!.Add<EvacuatedMarker>(PlayerEntity());
+        Session.Shutdown();
+        app.PlayUntil(() => ResultScreen(app) != null);
+        Assert.Equal((StoryEncounterState.Finished, 1), (encounter.state, app.features.userStats.totalBattlesFinished));
+        Assert.DoesNotContain(encounter, app.features.story.encounters.GetRegionEncounters(region.id)!.encounters);
+        Assert.Equal(threat + 1, region.threatPoints);
+
+        app.Play(2);
+        app.Click(ResultScreen(app)!.gameResultUi!.okButton);
+        app.PlayUntil(() => app.features.home.isReadyToBeSeen && !app.features.loadingSplash.IsAnimating());
+        Assert.True(app.features.storyView.mapView.IsAlive());
+        Assert.Empty(app.errors);
     }
 
     [Fact]
