@@ -1,0 +1,67 @@
+using Platform.Scene.Input;
+using Velkas.Client.App.Heroes;
+using Velkas.Client.App.Story.Model;
+using Velkas.Client.App.Story.View;
+
+namespace Velkas.Client.Tests.App.Story.View;
+
+public sealed class StoryHudTests : IDisposable
+{
+    readonly TestApp app = new();
+
+    public void Dispose() => app.Dispose();
+
+    StoryViewFeature view => app.features.storyView;
+
+    StoryUi hud => view.storyUi;
+
+    [Fact]
+    public void The_keys_walk_through_the_battle_points_and_wrap_round()
+    {
+        Assert.Null(view.selectedMapPoint);
+        app.Tap(Key.Enter);
+        StoryMapPointModel first = view.selectedMapPoint!.pointModel!;
+        Assert.Contains(first, view.battleMapPoints);
+        Assert.True(hud.playMissionButton.sceneObject.isActive);
+
+        int index = view.battleMapPoints.ToList().IndexOf(first);
+        int count = view.battleMapPoints.Count;
+        app.Tap(Key.Period);
+        Assert.Same(view.battleMapPoints[(index + 1) % count], view.selectedMapPoint!.pointModel);
+        app.Tap(Key.Comma);
+        app.Tap(Key.Comma);
+        Assert.Same(view.battleMapPoints[(index - 1 + count) % count], view.selectedMapPoint!.pointModel);
+
+        // Both at once: the previous one wins.
+        app.stage.devices.keyboard[Key.Comma].Tap();
+        app.stage.devices.keyboard[Key.Period].Tap();
+        app.Step(2);
+        Assert.Same(view.battleMapPoints[(index - 2 + 2 * count) % count], view.selectedMapPoint!.pointModel);
+    }
+
+    [Fact]
+    public void The_region_titles_name_the_camp_region_and_its_neighbours_and_the_threat_tooltip_hides_by_itself()
+    {
+        StoryRegionTitlePanel own = hud.regionTitlePanel!;
+        Assert.Equal("Ochre Flats Region", own.regionTtleText.text);
+        Assert.Equal(["Rattle Steppe", "Red Gullet"], hud.neighbourRegionTitles.titles.Select(title => title.panel.regionTtleText.text));
+        Assert.Equal("Day 0", hud.daysValueText.text);
+
+        app.stage.RunOnMainThread(own.OnThreatInfoButtonClicked);
+        Assert.True(own.tooltip!.isActive);
+        Assert.Equal(StoryRegionTitlePanel.GetThreatTooltipText(0), own.tooltipText!.text);
+        Assert.NotEmpty(own.tooltipText.text);
+        app.Play(5.5f);
+        Assert.False(own.tooltip.isActive);
+    }
+
+    [Fact]
+    public void A_deck_with_a_gap_shows_cards_on_either_side_of_an_empty_slot()
+    {
+        StorySquadModel squad = app.features.story.squads.currentSquad!;
+        AppHero middle = squad.battleDeck[1]!;
+        squad.RemoveHeroFromDeck(middle);
+        Assert.Equal([true, false, true], hud.heroCards.Select(card => card != null));
+        Assert.Same(squad.battleDeck[2], hud.heroCards[2]!.hero);
+    }
+}
