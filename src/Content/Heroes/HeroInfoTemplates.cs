@@ -50,7 +50,24 @@ public static class HeroInfoTemplates
             .Spaced(2 * Step).Wide(SlotWidth + HeroCardTemplates.CardWidth * 1.4f + 12 * Step).At(middle);
         var blocker = Pressable(Picture(null, Theme.scrim), out Button background).Stretched();
         popup.backgroundBlocker = background;
-        return Screen(blocker, panel).Hidden().With(popup);
+        return Screen(blocker, panel, Missing(popup.levelUpHeroMenuPopup = new LevelUpHeroMenuPopup())).Hidden().With(popup);
+    }
+
+    /// <summary>What the hero still lacks to level up, with a way to turn experience gems into experience.</summary>
+    static SceneObject Missing(LevelUpHeroMenuPopup menu)
+    {
+        var cards = Row(Icon(Glyphs.person, 4 * Step).Tinted(Theme.action), Label(out Text cardsTitle, ""), Spacer(),
+                Button("Get cards", out Button buyCards))
+            .As(out SceneObject cardsPanel);
+        var addExp = Button(Label(out Text addExpText, "0/0"), Theme.ally, out Button addExpButton);
+        var exp = Row(Icon(Glyphs.star, 4 * Step).Tinted(Theme.ally), Label(out Text expTitle, ""), Spacer(), addExp)
+            .As(out SceneObject expPanel);
+        (menu.notEnoughCardsPanel, menu.notEnoughCardsTitleText, menu.buyCardsButton) = (cardsPanel, cardsTitle, buyCards);
+        (menu.notEnoughExpPanel, menu.notEnoughExpTitleText, menu.addExpButton, menu.addExpButtonText) = (expPanel, expTitle, addExpButton, addExpText);
+        var panel = Panel(Title("Not ready yet"), Divider(), cards, exp).Wide(Theme.DialogWidth).At(middle);
+        var blocker = Pressable(Picture(null, Theme.scrim), out Button background).Stretched();
+        menu.backgroundBlocker = background;
+        return Screen(blocker, panel).Hidden().With(menu);
     }
 
     static SceneObject Stat(Sprite glyph, Color color, string caption, out Text? value)

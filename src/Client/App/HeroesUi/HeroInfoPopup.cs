@@ -14,6 +14,7 @@ public sealed class HeroInfoPopup : UiElement
     public Button? cancelSkillUpButton;
     public SceneObject? buttonsPanel;
     public SceneObject? skillUpPanel;
+    public LevelUpHeroMenuPopup? levelUpHeroMenuPopup;
     public Text? skillPointsText;
     public Text?[] weaponTierTexts = new Text?[AppHero.WeaponSlotCount];
     public Button?[] weaponUpgradeButtons = new Button?[AppHero.WeaponSlotCount];
@@ -38,6 +39,7 @@ public sealed class HeroInfoPopup : UiElement
         levelUpButton.clicked += OnLevelUp;
         skillUpButton?.clicked += OnSkillUp;
         cancelSkillUpButton?.clicked += OnCancelSkillUp;
+        levelUpHeroMenuPopup?.Init(features);
         cardView.Initialize(features.app.viewsPool);
         weaponViews.ForEach(view => view.Initialize(features.app.viewsPool));
         for (int i = 0; i < weaponUpgradeButtons.Length; i++)
@@ -69,6 +71,8 @@ public sealed class HeroInfoPopup : UiElement
             hero.onChanged -= OnHeroChanged;
         hero = null;
         skillUpMode = false;
+        if (levelUpHeroMenuPopup?.sceneObject.isActive == true)
+            levelUpHeroMenuPopup.Hide();
         ResetView();
         sceneObject.isActive = false;
         callTick = false;
@@ -252,6 +256,11 @@ public sealed class HeroInfoPopup : UiElement
         if (hero is not { isMaxLevel: false } shown)
             return;
         features.audio.PlaySound(SoundId.ButtonTap);
+        if (!shown.CanLevelUp())
+        {
+            levelUpHeroMenuPopup?.Show(shown);
+            return;
+        }
         if (!features.heroes.LevelUpHero(shown))
             return;
         SetupView();

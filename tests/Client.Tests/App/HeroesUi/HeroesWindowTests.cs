@@ -136,4 +136,22 @@ public sealed class HeroesWindowTests : IDisposable
         Assert.Equal((HeroId.HackGirl, 0), (popup.hero?.id, app.features.heroes.newHeroes.Count));
         Assert.Empty(app.errors);
     }
+
+    [Fact]
+    public void Experience_gems_cover_what_they_can_of_the_missing_experience()
+    {
+        AppHero hero = squad.battleDeck[0]!;
+        hero.AddExp(hero.expToLevelUp - 50);
+        app.features.inventory.resources.SetValue("ExpCommon", 30);
+        LevelUpHeroMenuPopup missing = window.heroInfoPopup.levelUpHeroMenuPopup!;
+        window.heroInfoPopup.Show(hero);
+        missing.Show(hero);
+        Assert.Equal("30/50", missing.addExpButtonText!.text);
+
+        app.Click(missing.addExpButton!);
+
+        Assert.Equal((hero.expToLevelUp - 20, 0), (hero.exp, app.features.inventory.resources.GetValue("ExpCommon")));
+        Assert.True(missing.sceneObject.isActive);
+        Assert.Equal(("0/20", "Not Enough Exp (20)"), (missing.addExpButtonText.text, missing.notEnoughExpTitleText!.text));
+    }
 }
