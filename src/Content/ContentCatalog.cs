@@ -27,6 +27,7 @@ public static class ContentCatalog
         AimMarkers.AimMarkerTemplates.Register(catalog);
         Backpack.PickupTemplates.Register(catalog);
         Backpack.BackpackWindowTemplates.Register(catalog);
+        MapWindow.MapWindowTemplates.Register(catalog);
         Inventory.InventoryTemplates.Register(catalog);
         Rewards.RewardTemplates.Register(catalog);
         Heroes.PreviewStudios.Register(catalog);

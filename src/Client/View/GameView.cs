@@ -2,6 +2,7 @@ using Platform.Deterministic.Frames;
 using Platform.Deterministic.Sessions;
 using Platform.SceneLink;
 using Velkas.Client.View.Backpack;
+using Velkas.Client.View.MapWindow;
 using Velkas.Client.View.Markers;
 using Velkas.Client.View.MatchCamera;
 using Velkas.Client.View.PlayerInput;
@@ -40,6 +41,8 @@ public sealed class GameView : SessionComponent
     public Color teamColorEnemy = new(1, 0, 0, 1);
 
     GameInventoryWindow? inventoryWindow;
+    GameMapWindow? mapWindow;
+    GameMapRenderCamera? _mapRenderCamera;
     Routine? postGameEndedShutdownRoutine;
     ModalWindow? quitDialog;
     bool _timeOverFlashTriggered;
@@ -120,14 +123,35 @@ public sealed class GameView : SessionComponent
 
     public bool IsInventoryWindowShowed() => inventoryWindow.IsAlive() && inventoryWindow.sceneObject.isActive;
 
-    /// <summary>The in-match map window; until it exists it never shows.</summary>
-    public void ShowMapWindow() => Log.Info("[GameView] The map window is not there yet");
+    public void ShowMapWindow()
+    {
+        if (!mapWindow.IsAlive())
+        {
+            mapWindow = ModalWindow.Create<GameMapWindow>(
+                templateProvider.GetTemplate(TemplatePathGame.gameMapWindow), initialize: false, setActive: false);
+            mapWindow.Initialize(this);
+        }
+
+        mapWindow.Show();
+    }
 
     public void HideMapWindow()
     {
+        if (mapWindow.IsAlive())
+            mapWindow.Hide();
     }
 
-    public bool IsMapWindowShown() => false;
+    public bool IsMapWindowShown() => mapWindow.IsAlive() && mapWindow.sceneObject.isActive;
+
+    /// <summary>Made on first use and kept; a later call only records the sizes.</summary>
+    public GameMapRenderCamera GetOrCreateMapRenderCamera(float worldSizeX, float worldSizeZ)
+    {
+        _mapRenderCamera ??= new SceneObject("MapRenderCameraHolder", sceneObject).Add<GameMapRenderCamera>();
+        _mapRenderCamera.Initialize(worldSizeX, worldSizeZ);
+        return _mapRenderCamera;
+    }
+
+    public void ReleaseMapRenderTexture() => _mapRenderCamera?.ReleaseRenderTexture();
 
     /// <summary>Pops the item, its name and the count up over the world point where it was picked up.</summary>
     public void ShowPickupFx(Vector3 point, string itemId, int count)
@@ -281,6 +305,11 @@ public sealed class GameView : SessionComponent
         if (inventoryWindow.IsAlive())
             inventoryWindow.Dispose();
         inventoryWindow = null;
+        if (mapWindow.IsAlive())
+            mapWindow.Dispose();
+        mapWindow = null;
+        ReleaseMapRenderTexture();
+        _mapRenderCamera = null;
         entityHuds?.Dispose();
         entityHuds?.sceneObject.Destroy();
         entityHuds = null;
