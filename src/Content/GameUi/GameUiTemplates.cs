@@ -44,7 +44,7 @@ public static class GameUiTemplates
             Squad(ui).At(topLeft, Edge, -Edge),
             TopButtons(ui).At(topRight, -Edge, -Edge),
             Label(out ui.gameTime, "00:00", Theme.TitleSize).Bold().Outlined().At(top, 0, -13 * Step),
-            Orders(ui).At(left, Edge + 15 * Step, 20 * Step),
+            Orders(ui).At(right, -(Edge + 15 * Step), 13 * Step),
             MoveStick(ui).At(bottomLeft, 0, 0),
             LeftThumb(ui).At(bottomLeft, 6 * Step, 58 * Step),
             Bars(ui).At(bottom, 0, Edge),
@@ -171,10 +171,11 @@ public static class GameUiTemplates
 
     static SceneObject Order(Sprite glyph, string key, out UiButton button, out SceneObject highlight, out Image priority)
     {
-        var root = RoundButton(glyph, 9 * Step, key, out button);
+        var root = RoundButton(glyph, 9 * Step, null, out button);
         root.Holding(
             Picture(Glyphs.ring, Theme.ally).Stretched(-Step / 2).Hidden().As(out highlight),
-            Dial(out priority, Glyphs.ring, Theme.action).Stretched(-Step).Hidden());
+            Dial(out priority, Glyphs.ring, Theme.action).Stretched(-Step).Hidden(),
+            Key(key).At(bottomRight, Step, 0));
         return root;
     }
 

@@ -89,6 +89,20 @@ public class HudTests
     }
 
     [Fact]
+    public void The_autopilot_switch_reads_what_the_match_has_made_of_the_last_tap()
+    {
+        using var match = new TestMatch();
+        PlayerBotTogglePanel bot = match.ui.botTogglePanel!;
+        match.app.Step();
+        Assert.Equal((PlayerBotTogglePanel.offText, false), (bot.botToggleLabel!.text, bot.botActiveHighlight!.isActive));
+
+        bot.botToggleButton!.Click();
+        Assert.Equal(PlayerBotTogglePanel.offText, bot.botToggleLabel.text);
+        match.app.PlayUntil(() => bot.botToggleLabel.text == PlayerBotTogglePanel.onText, 2);
+        Assert.True(bot.botActiveHighlight.isActive);
+    }
+
+    [Fact]
     public void An_ability_slot_without_a_configuration_gets_no_button()
     {
         using var match = new TestMatch();

@@ -170,8 +170,10 @@ static class ShotList
         session.Play(0.5f);
     }
 
+    /// <summary>The whole HUD: a player past a few battles also has the squad orders and the backpack.</summary>
     static void Hud(ShotSession session, string map)
     {
+        session.app.features.userStats.totalBattlesStarted = 4;
         session.StartMatch(map);
         session.Play(3);
     }
