@@ -28,7 +28,7 @@ public static class RewardTemplates
         var panel = Panel(
                 Label("Reward", Theme.TitleSize).Bold().Tinted(Theme.action).Aligned(middle),
                 Row(Spacer(), items, Spacer()),
-                Row(Spacer(), Button(adCaption, Theme.ally, out popup.rewardedAdButton), ActionButton("OK", out popup.okButton), Spacer()))
+                Row(Spacer(), Button(adCaption, Theme.ally, out popup.rewardedAdButton), ActionButton("OK", out popup.okButton), KeyLabel("Enter"), Spacer()))
             .Spaced(3 * Theme.Step).Wide(Theme.DialogWidth).At(middle).As(out popup.rootPanel);
         return Screen(Picture(null, Theme.scrim).Stretched().TakingHits().As(out popup.backgroundImage), panel).With(popup);
     }

@@ -78,7 +78,7 @@ static class ShotList
                 new HeroCardRewardData { itemId = ShotSession.startHeroes[1], value = 3 },
             ],
         };
-        session.app.features.rewards.rewardPopup.Show(reward, null, allowDoubleByAd: false, adPlacement: null);
+        session.app.features.rewards.AddPendingReward(reward, addToUser: true);
         session.Play(2);
     }
 

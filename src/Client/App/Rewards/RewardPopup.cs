@@ -20,6 +20,7 @@ public sealed class RewardPopup : ModalWindow
     public Button okButton = null!;
     public Button rewardedAdButton = null!;
 
+    readonly DialogKey okKey = DialogKey.Confirm();
     IAppFeatureProvider features = null!;
     AudioFeature audio = null!;
     RewardsFeature rewardsFeature = null!;
@@ -83,6 +84,19 @@ public sealed class RewardPopup : ModalWindow
     }
 
     protected override void Tick() => animationTween?.Advance(Zorv.Engine.Timing.ZorvTime.deltaTime);
+
+    protected override void OnActivated()
+    {
+        base.OnActivated();
+        okKey.Forget();
+    }
+
+    /// <summary>The confirm key works the OK button, so that a player without a pointer gets past the popup.</summary>
+    protected override void OnLateFrame()
+    {
+        if (DialogKey.IsOnTop(this) && okKey.Poll())
+            OnOkButtonTap();
+    }
 
     void PlayShowAnimation()
     {

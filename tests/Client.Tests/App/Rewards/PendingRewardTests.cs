@@ -1,3 +1,4 @@
+using Platform.Scene.Input;
 using Velkas.Client.App.Rewards;
 using VelkasShared.Rewards;
 
@@ -59,8 +60,11 @@ public class PendingRewardTests
         CloseThePopup(app);
         Assert.Equal(5, BitsOf(app));
 
+        // The second one goes by the confirm key alone.
         app.Restart();
-        CloseThePopup(app);
+        app.PlayUntil(() => Popup(app).sceneObject.isActive && !Popup(app).isAnimating);
+        app.Tap(Key.Enter);
+        app.PlayUntil(() => !Popup(app).sceneObject.isActive);
         app.Restart();
         app.Play(1);
         Assert.Equal((12, false), (BitsOf(app), app.features.rewards.HasPendingRewards()));
