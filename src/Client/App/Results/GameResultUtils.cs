@@ -60,5 +60,5 @@ public static class GameResultUtils
     static IEnumerable<AppHero> DeckHeroes(IAppFeatureProvider features) => CurrentDeck(features).OfType<AppHero>();
 
     static PosedHero? PosedHeroOf(AppHero? hero) =>
-        hero == null ? null : new PosedHero(hero.id, hero.unitTemplate?.id ?? "", hero.unitViewData?.viewTemplate);
+        hero == null ? null : new PosedHero(hero.id, hero.unitTemplate?.id ?? "", hero.unitViewData?.viewTemplate, hero);
 }

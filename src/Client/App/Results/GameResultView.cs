@@ -1,3 +1,4 @@
+using Velkas.Client.App.HeroesUi;
 using Velkas.Simulation.Results;
 
 namespace Velkas.Client.App.Results;
@@ -8,6 +9,11 @@ public sealed class GameResultView : HeroesSquadView
     const float ZoomFromDistance = 20;
     const float ZoomSeconds = 0.75f;
     const float SecondsBetweenHeroes = 0.2f;
+
+    /// <summary>Canvas units from a hero's feet down to the middle of its card.</summary>
+    const float HeroCardBelowFeet = 52;
+
+    const float HeroCardScale = 0.8f;
 
     public SceneObject backgroundWin = null!;
     public SceneObject backgroundLose = null!;
@@ -27,7 +33,7 @@ public sealed class GameResultView : HeroesSquadView
         backgroundLose.isActive = !success;
         gameResultUi.SetupResultFromLoot(gameResult.loot, success);
         SetupHeroesCamera();
-        SetupHeroesSquad(features, deck);
+        SetupHeroesSquad(features, deck, gameResultUi.hudRoot.sceneObject);
         if (success)
             EquipHeroesWeapons();
         StopRoutines();
@@ -44,9 +50,19 @@ public sealed class GameResultView : HeroesSquadView
     public override void Dispose()
     {
         StopRoutines();
+
+        // The hero cards live in the UI's root, so they go before it.
+        ResetHeroesSquad();
         gameResultUi?.Dispose();
         (gameResultUi, onCloseCallback) = (null, null);
         base.Dispose();
+    }
+
+    /// <summary>The verdict fills the sky over the heroes, so their cards stand at their feet, above the loot.</summary>
+    protected override void PlaceHeroHud(AppHeroHud hud)
+    {
+        (hud.targetOffset, hud.uiOffset) = (Vector3.Zero, new Vector2(0, -HeroCardBelowFeet));
+        hud.sceneObject.localScale = new Vector3(HeroCardScale);
     }
 
     GameResultUi CreateUi(IAppFeatureProvider features)

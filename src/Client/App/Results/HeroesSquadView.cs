@@ -1,9 +1,11 @@
+using Velkas.Client.App.Heroes;
+using Velkas.Client.App.HeroesUi;
 using Velkas.Client.View.Weapons;
 
 namespace Velkas.Client.App.Results;
 
-/// <summary>What it takes to show a hero outside a match.</summary>
-public sealed record PosedHero(string id, string unitTemplateId, string? viewTemplate);
+/// <summary>What it takes to show a hero outside a match. An owned hero also gets its card over it.</summary>
+public sealed record PosedHero(string id, string unitTemplateId, string? viewTemplate, AppHero? hero = null);
 
 /// <summary>Stands a squad of heroes on marked points, under a camera that replaces the world's for as long.</summary>
 public class HeroesSquadView : ZorvBehaviour
@@ -14,11 +16,15 @@ public class HeroesSquadView : ZorvBehaviour
     public List<SceneObject> heroPoints = [];
 
     readonly List<SceneObject?> views = [];
+    readonly List<AppHeroHud?> huds = [];
     Camera? originalWorldCamera;
     bool wasOriginalWorldCameraActive;
 
     /// <summary>One for each deck slot; null for an empty one.</summary>
     public IReadOnlyList<SceneObject?> heroViews => views;
+
+    /// <summary>One for each deck slot when there is a root to put them in; null where no owned hero stands.</summary>
+    public IReadOnlyList<AppHeroHud?> heroHuds => huds;
 
     protected IAppFeatureProvider features { get; private set; } = null!;
 
@@ -29,12 +35,17 @@ public class HeroesSquadView : ZorvBehaviour
         base.Dispose();
     }
 
-    protected void SetupHeroesSquad(IAppFeatureProvider features, IEnumerable<PosedHero?> heroes)
+    protected void SetupHeroesSquad(IAppFeatureProvider features, IEnumerable<PosedHero?> heroes, SceneObject? hudRoot = null)
     {
         this.features = features;
         ResetHeroesSquad();
         foreach ((PosedHero? hero, SceneObject point) in heroes.Zip(heroPoints))
-            views.Add(hero == null ? null : CreateHeroView(hero, point));
+        {
+            SceneObject? view = hero == null ? null : CreateHeroView(hero, point);
+            views.Add(view);
+            if (hudRoot != null)
+                huds.Add(view != null && hero?.hero != null ? CreateHeroHud(hero.hero, view, hudRoot) : null);
+        }
     }
 
     /// <summary>Puts each hero's own weapon in its hands, held the way it is held in a match.</summary>
@@ -74,10 +85,25 @@ public class HeroesSquadView : ZorvBehaviour
         return view;
     }
 
-    void ResetHeroesSquad()
+    /// <summary>Where a hero's card goes, relative to its feet on screen. Over the head by default.</summary>
+    protected virtual void PlaceHeroHud(AppHeroHud hud)
+    {
+    }
+
+    AppHeroHud CreateHeroHud(AppHero hero, SceneObject view, SceneObject hudRoot)
+    {
+        AppHeroHud hud = AppHeroHud.Create(features, hero, view, hudRoot);
+        PlaceHeroHud(hud);
+        return hud;
+    }
+
+    protected void ResetHeroesSquad()
     {
         foreach (SceneObject? view in views)
             view?.Destroy();
+        foreach (AppHeroHud? hud in huds)
+            hud?.Dispose();
         views.Clear();
+        huds.Clear();
     }
 }

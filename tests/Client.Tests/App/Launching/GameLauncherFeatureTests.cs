@@ -89,6 +89,7 @@ public class GameLauncherFeatureTests
         app.PlayUntil(() => ResultScreen(app) != null);
         GameResultView screen = ResultScreen(app)!;
         Assert.True(screen.backgroundWin.isActive);
+        Assert.Equal(deck, screen.heroHuds.Select(hud => hud?.hero));
         Assert.Equal(fuelBefore + 7, StoredCount(app, "Fuel"));
         Assert.Equal(expBefore.Select(exp => exp + 2), deck.Select(hero => hero.exp));
         Assert.False(launcher.isGameRunning);
