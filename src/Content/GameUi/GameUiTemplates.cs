@@ -87,7 +87,7 @@ public static class GameUiTemplates
     {
         var stick = Stick(out var background, out var thumb);
         var corner = Picture(null, Color.white.WithAlpha(0)).Sized(66 * Step, 56 * Step).TakingHits()
-            .Holding(stick.At(middle, 0, -2 * Step), Key("W A S D").At(middle, 0, 15 * Step));
+            .Holding(stick.At(middle, 0, -2 * Step), Key("W A S D").At(middle, 0, 20 * Step));
         ui.moveJoystick = corner.Add(new UiJoystick
         {
             joystickBackground = background,
@@ -102,9 +102,9 @@ public static class GameUiTemplates
 
     static SceneObject Stick(out LayoutRect background, out LayoutRect thumb)
     {
-        var knob = Picture(Glyphs.disc, Color.white).Sized(13 * Step, 13 * Step).As(out SceneObject thumbObject);
+        var knob = Picture(Glyphs.disc, Color.white).Sized(15 * Step, 15 * Step).As(out SceneObject thumbObject);
         thumb = thumbObject.rect;
-        var ring = Picture(Glyphs.ring, Color.white).Sized(30 * Step, 30 * Step).Holding(knob.At(middle));
+        var ring = Picture(Glyphs.ring, Color.white).Sized(36 * Step, 36 * Step).Holding(knob.At(middle));
         background = ring.rect;
         return ring;
     }
