@@ -8,6 +8,7 @@ using Velkas.Client.App.Inventory;
 using Velkas.Client.App.Launching;
 using Velkas.Client.App.Results;
 using Velkas.Client.View;
+using Velkas.Client.View.Tutorial;
 using Velkas.Content.MatchScene;
 using Velkas.Simulation.Looting;
 using Velkas.Simulation.Match;
@@ -29,6 +30,9 @@ static class ShotList
         new("inventory", Inventory),
         new("inventory-exchange", InventoryExchange),
         new("first-camp", FirstCamp, isNewPlayer: true),
+        new("first-camp-tasks", FirstCampTasks, isNewPlayer: true),
+        new("match-backpack", session => MatchWindow(session, view => view.ShowInventoryWindow())),
+        new("match-map", session => MatchWindow(session, view => view.ShowMapWindow())),
         new("inventory-info", session => InventoryPopup<InventoryItemInfoPopup>(session, TemplatePathApp.inventoryItemInfoPopup,
             popup => popup.Show(InventoryItemId.MedKit))),
         new("inventory-discard", session => InventoryPopup<DeleteInventoryItemsPopup>(session, TemplatePathApp.deleteInventoryItemsPopup,
@@ -157,6 +161,23 @@ static class ShotList
     {
         session.PlayUntil(() => GameView.instance != null && !session.app.features.loadingSplash.IsAnimating(), 30);
         session.Play(3);
+    }
+
+    /// <summary>The camp once its story has begun: the scorpion, its task and the arrow towards it.</summary>
+    static void FirstCampTasks(ShotSession session)
+    {
+        session.PlayUntil(() => GameView.instance?.sceneObject.Get<FtueCampNarrativeController>() is { introFinished: true }, 90);
+        session.Play(2);
+    }
+
+    /// <summary>A window of a running battle, for a player far enough along to have its buttons.</summary>
+    static void MatchWindow(ShotSession session, Action<GameView> open)
+    {
+        session.app.features.userStats.totalBattlesStarted = 5;
+        session.StartMatch("02_Desert");
+        session.Play(2);
+        open(GameView.instance!);
+        session.Play(1.5f);
     }
 
     /// <summary>The storage window with one of its small popups over it.</summary>
