@@ -83,8 +83,6 @@ public abstract class HeroCelebrationPopup : ModalWindow
         base.Dispose();
     }
 
-    public override void OnNativeBackButton() => OnClose();
-
     protected abstract IEnumerable<Wait> Animate(AppHero shown);
 
     /// <summary>Comes in from afar and overshoots a little before it settles. Game time, one step a frame.</summary>

@@ -111,14 +111,6 @@ public sealed class HeroesWindow : ModalWindow
 
     public void ShowHeroInfoWindow(AppHero hero) => heroInfoPopup.Show(hero);
 
-    public override void OnNativeBackButton()
-    {
-        if (heroInfoPopup.sceneObject.isActive)
-            heroInfoPopup.Hide();
-        else
-            Hide();
-    }
-
     public override void Dispose()
     {
         if (isDisposed)
