@@ -61,7 +61,9 @@ public sealed class CampaignMapTests : IDisposable
     [Fact]
     public void Clicking_a_pin_selects_it_and_the_play_button_travels_spends_a_day_and_launches_once()
     {
-        StoryMapPointModel target = view.battleMapPoints[0];
+        // A pin with no other close by, so that the click cannot land on a neighbour's.
+        StoryMapPointModel target = view.battleMapPoints.First(point => view.battleMapPoints.All(other => other == point
+            || Vector2.Distance(new(point.config.position.x, point.config.position.z), new(other.config.position.x, other.config.position.z)) > 10));
         StoryMapPointView pin = view.GetPoint(target.region.id, target.id)!;
         view.ScrollToWorldPoint(pin.sceneObject.position);
         Vector3 onScreen = view.mapCameraController!.camera.WorldToScreen(pin.sceneObject.position + Vector3.UnitY * 3);
