@@ -19,6 +19,20 @@ public sealed class NewPlayerFirstMinutesTests
     public void A_new_player_walks_through_the_first_camp_with_the_keyboard_and_reaches_day_one()
     {
         using var app = new TestApp(isNewPlayer: true);
+        WalkThroughFirstCamp(app);
+
+        var features = app.features;
+        app.PlayUntil(() => features.home.isReadyToBeSeen && !features.loadingSplash.IsAnimating(), withinSeconds: 30);
+        Assert.True(features.tutorial.IsStepCompleted(TutorialFeature.FtueCamp01MissionCompleteStep));
+        Assert.Equal(1, features.story.day);
+        Assert.True(features.unlocks.IsFeatureUnlocked(VelkasShared.Ids.FeatureUnlockId.Home));
+        Assert.Null(features.gameLauncher.currentGame);
+        Assert.Empty(app.errors);
+    }
+
+    /// <summary>Plays the first camp as the player would, until the camp has shut down on its own.</summary>
+    internal static void WalkThroughFirstCamp(TestApp app)
+    {
         ButtonSet<Key> keys = app.stage.devices.keyboard;
         app.PlayUntil(() => GameView.instance?.localPlayerUiController is { controlEntity.isNone: false }, withinSeconds: 30);
         GameView view = GameView.instance!;
@@ -60,14 +74,6 @@ public sealed class NewPlayerFirstMinutesTests
 
             return false;
         }, withinSeconds: 120);
-
-        var features = app.features;
-        app.PlayUntil(() => features.home.isReadyToBeSeen && !features.loadingSplash.IsAnimating(), withinSeconds: 30);
-        Assert.True(features.tutorial.IsStepCompleted(TutorialFeature.FtueCamp01MissionCompleteStep));
-        Assert.Equal(1, features.story.day);
-        Assert.True(features.unlocks.IsFeatureUnlocked(VelkasShared.Ids.FeatureUnlockId.Home));
-        Assert.Null(features.gameLauncher.currentGame);
-        Assert.Empty(app.errors);
     }
 
     static readonly Key[] walkKeys = [Key.W, Key.A, Key.S, Key.D, Key.E];
