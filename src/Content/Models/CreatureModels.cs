@@ -8,7 +8,9 @@ namespace Velkas.Content.Models;
 /// <summary>Vermin, turrets and the crew's machines.</summary>
 public static class CreatureModels
 {
-    public static readonly string[] ids = ["Scorpion", "Mite", "Spitter", "Nest", "Turret", "Drone", "Guardian"];
+    public static readonly string[] ids = [
+        "Scorpion", "Mite", "Spitter", "Lobber", "Brute", "Behemoth", "Nest", "Turret", "Drone", "Guardian",
+    ];
 
     // Legs walk as two tripods, each one mesh, which keeps a swarm cheap to draw.
     const string TripodA = "TripodA", TripodB = "TripodB", Tail = "Tail", Claws = "Claws", Rotor = "Rotor";
@@ -36,6 +38,9 @@ public static class CreatureModels
     public static Model? Find(string id) => id switch
     {
         "Scorpion" or "Mite" or "NestMite" or "Spitter" => Vermin(id),
+        "Lobber" => Lobber(),
+        "Brute" => Armoured(Color.Hex(0x5A6470), gold, 1.45f),
+        "Behemoth" => Armoured(Color.Hex(0x3E2A4E), red, 2.6f),
         "Nest" => new Model(machine)
             .Joint(Body, null, default, mound => mound
                 .Lathe(default, Color.Hex(0x7A4238), 9, new(1.5f, 0), new(1.05f, 0.6f), new(0.6f, 1.3f), new(0.68f, 1.55f))
@@ -88,6 +93,36 @@ public static class CreatureModels
                     tail.Ball(new(0, 0.12f, -0.2f), new(0.48f, 0.36f, 0.5f), shell, 6);
             });
     }
+
+    /// <summary>A squat body under a glowing sac that it heaves forward to throw.</summary>
+    static Model Lobber()
+    {
+        var shell = Color.Hex(0x4E7A2E);
+        return Walker(shell.Shade(0.5f), 0.95f, body => body
+                .Ball(new(0, 0, 0.2f), new(0.5f, 0.3f, 0.55f), shell, 6)
+                .Mirrored(side => side.Glowing(eye => eye.Box(new(0.15f, 0.12f, 0.68f), new(0.1f), gold))))
+            .Joint(Claws, Body, new(0, 0.05f, 0.6f), jaw => jaw.Mirrored(side =>
+                side.Rod(new(0.14f, 0, 0), new(0.1f, -0.12f, 0.35f), 0.08f, 0, pale, 4)))
+            .Joint(Tail, Body, new(0, 0.25f, -0.1f), sac => sac
+                .Rod(default, new(0, 0.5f, -0.2f), 0.24f, 0.2f, shell.Shade(0.8f), 6)
+                .Glowing(glow => glow.Ball(new(0, 0.85f, -0.25f), new(0.62f, 0.56f, 0.62f), orange, 7), 0.5f)
+                .Around(5, rib => rib.Box(new(0, 0.85f, 0.6f), new(0.1f, 0.6f, 0.06f), shell.Shade(0.6f))));
+    }
+
+    /// <summary>Plated from nose to tail, with one great club of a claw: the brute, and at giant size the behemoth.</summary>
+    static Model Armoured(Color plate, Color glow, float scale) =>
+        Walker(plate.Shade(0.45f), scale, body => body
+                .Ball(new(0, 0.05f, 0), new(0.62f, 0.38f, 0.7f), plate.Shade(0.7f), 7)
+                .Around(3, band => band.Box(new(0, 0.3f, 0.1f), new(0.9f, 0.14f, 0.36f), plate, 0.05f))
+                .Box(new(0, 0.42f, -0.05f), new(0.7f, 0.12f, 0.95f), plate, 0.06f, 0.8f)
+                .Mirrored(side => side.Rod(new(0.22f, 0.45f, 0.3f), new(0.42f, 0.9f, 0.55f), 0.1f, 0, pale, 4)
+                    .Glowing(eye => eye.Box(new(0.16f, 0.16f, 0.66f), new(0.1f), glow))))
+            .Joint(Claws, Body, new(0, 0.1f, 0.55f), claws => claws.Mirrored(side => side
+                .Rod(new(0.3f, 0, 0), new(0.7f, 0.05f, 0.35f), 0.14f, 0.12f, plate.Shade(0.6f), 5)
+                .Box(new(0.72f, 0.05f, 0.6f), new(0.42f, 0.36f, 0.5f), plate, 0.08f, 0.8f)))
+            .Joint(Tail, Body, new(0, 0.1f, -0.6f), tail => tail
+                .Rod(default, new(0, 0.1f, -0.55f), 0.3f, 0.12f, plate.Shade(0.8f), 6)
+                .Glowing(vent => vent.Ball(new(0, 0.3f, -0.2f), new(0.16f), glow, 5)));
 
     static void Pincer(MeshBuilder side, Color shell) => side
         .Rod(new(0.2f, 0, 0), new(0.6f, 0.05f, 0.25f), 0.08f, 0.07f, shell.Shade(0.5f), 4)

@@ -31,6 +31,7 @@ public class WorldTests
 
     [Theory]
     [InlineData("Scorpion"), InlineData("Mite"), InlineData("Spitter"), InlineData("Turret"), InlineData("Nest")]
+    [InlineData("Lobber"), InlineData("Brute"), InlineData("Behemoth"), InlineData("NestSpitters")]
     public void Every_creature_hurts_a_hero_who_does_not_fight_back(string creature)
     {
         var match = new TestMatch(heroes: 1);
