@@ -1,0 +1,92 @@
+using System.Diagnostics;
+using Window.Tests.Harness;
+using Color = Platform.Scene.Color;
+
+namespace Window.Tests;
+
+/// <summary>The real program, as a new player starts it: in a window of its own, with nothing in its data folder.</summary>
+public sealed class RealGameWindowTests : IDisposable
+{
+    static readonly string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
+
+    readonly string dataFolder = Directory.CreateTempSubdirectory("velkas-window").FullName;
+
+    string log => Path.Combine(dataFolder, "Velkas", "Velkas.log");
+
+    public void Dispose() => Directory.Delete(dataFolder, recursive: true);
+
+    [WindowFact]
+    public void A_first_start_leads_into_a_lit_first_camp_without_an_error_and_writes_the_save()
+    {
+        using var display = new VirtualDisplay();
+        using Process game = Process.Start(new ProcessStartInfo(dotnet, [Path.Combine(AppContext.BaseDirectory, "Velkas.dll")])
+        {
+            Environment = { ["DISPLAY"] = display.name, ["LIBGL_ALWAYS_SOFTWARE"] = "1", ["XDG_DATA_HOME"] = dataFolder },
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+
+        // Read as it comes, or a full pipe would stall the game.
+        var output = new System.Collections.Concurrent.ConcurrentQueue<string>();
+        game.OutputDataReceived += (_, line) => output.Enqueue(line.Data ?? "");
+        game.ErrorDataReceived += (_, line) => output.Enqueue(line.Data ?? "");
+        game.BeginOutputReadLine();
+        game.BeginErrorReadLine();
+        try
+        {
+            WaitFor(() => File.Exists(log) && File.ReadAllText(log).Contains("OnGameStarted"), game, output);
+            string window = display.Do("search --sync --onlyvisible --name ^Velkas$");
+            display.Do($"windowmove {window} 0 0");
+
+            // A few frames for the camp's first picture.
+            System.Threading.Thread.Sleep(TimeSpan.FromSeconds(3));
+            Assert.False(game.HasExited, "The game stopped");
+            Picture picture = Capture(display);
+
+            Assert.Equal(new Vector2(1280, 720), picture.size);
+            Assert.True(DistinctColours(picture) > 40, "The picture is nearly blank");
+            Assert.DoesNotContain(File.ReadAllLines(log), line => line.Contains(" Error: "));
+            Assert.Single(Directory.GetFiles(Path.Combine(dataFolder, "Velkas", "Users"), "*.bin"));
+        }
+        finally
+        {
+            game.Kill();
+            game.WaitForExit();
+        }
+    }
+
+    static void WaitFor(Func<bool> condition, Process game, IEnumerable<string> output)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.False(game.HasExited, $"The game stopped:\n{string.Join('\n', output)}");
+            Assert.True(waited.Elapsed < RunningGame.patience, "The first camp did not start");
+            System.Threading.Thread.Sleep(100);
+        }
+    }
+
+    static Picture Capture(VirtualDisplay display)
+    {
+        string path = Path.Combine(AppContext.BaseDirectory, "first-start.png");
+        File.Delete(path);
+        using Process import = Process.Start(new ProcessStartInfo("import", ["-display", display.name, "-window", "root", "-crop", "1280x720+0+0", path]))!;
+        Assert.True(import.WaitForExit(RunningGame.patience));
+        return new Picture(path);
+    }
+
+    /// <summary>Colours on a coarse grid, each channel in 16 steps.</summary>
+    static int DistinctColours(Picture picture)
+    {
+        var seen = new HashSet<(int, int, int)>();
+        for (float x = 0; x < picture.size.X; x += 16)
+        {
+            for (float y = 0; y < picture.size.Y; y += 16)
+            {
+                Color colour = picture[new Vector2(x, y)];
+                seen.Add(((int)(colour.r * 15), (int)(colour.g * 15), (int)(colour.b * 15)));
+            }
+        }
+        return seen.Count;
+    }
+}
