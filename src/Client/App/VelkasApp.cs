@@ -84,6 +84,8 @@ public sealed class VelkasApp : ZorvApplication
     protected override void OnInitializationComplete()
     {
         isAppInitialized = true;
+        TimeSpan sinceLaunch = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+        Log.Info($"Start-up done {sinceLaunch.TotalSeconds:0.00} s after launch");
         foreach (IAppFeatureOnAppInitialized feature in features.GetAppFeatures<IAppFeatureOnAppInitialized>())
             feature.OnAppInitialized();
         features.app.events.Raise(new SimpleEvent(AppEventType.AppInitialized));

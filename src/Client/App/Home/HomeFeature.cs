@@ -21,19 +21,21 @@ public sealed class HomeFeature : AppFeatureBase, IHaveEventsAppFeature
 
     public async Task ShowAsync()
     {
-        if (!features.unlocks.IsFeatureUnlocked(FeatureUnlockId.Home))
-        {
-            LaunchFtueCamp();
-            return;
-        }
-
         isHomeShowed = true;
         homeUi.Show();
         topPanel.sceneObject.isActive = true;
         topPanel.RefreshResourcePanels();
-        if (features.unlocks.IsFeatureUnlocked(FeatureUnlockId.Home))
+        if (!features.unlocks.IsFeatureUnlocked(FeatureUnlockId.Home))
+        {
+            // The start splash stays up: the camp's own loading takes over from it.
+            LaunchFtueCamp();
+        }
+        else
+        {
             await features.storyView.ShowAsync();
-        isReadyToBeSeen = true;
+            isReadyToBeSeen = true;
+        }
+
         events.Raise(new SimpleEvent(HomeEventType.HomeShow));
     }
 
@@ -76,23 +78,26 @@ public sealed class HomeFeature : AppFeatureBase, IHaveEventsAppFeature
 
     protected override void Tick()
     {
-        TryShowQueuedPopups();
-        TryShowNewHero();
+        if (!TryShowNewHero())
+            TryRaiseShowCompleted();
     }
 
     /// <summary>New heroes are welcomed one at a time, on the home screen, once no reward is waiting to be shown.</summary>
-    void TryShowNewHero()
+    bool TryShowNewHero()
     {
-        if (!homeUi.sceneObject.isActive || features.heroes is not { newHeroes: [var hero, ..] } heroes
+        if (!homeUi.sceneObject.isActiveInHierarchy || features.heroes is not { newHeroes: [var hero, ..] } heroes
             || features.heroesUi is not { } heroesUi || heroesUi.IsHeroUnlockedPopupShowing() || features.rewards?.HasPendingRewards() == true)
-            return;
+            return false;
         heroes.newHeroes.RemoveAt(0);
         heroesUi.ShowHeroUnlockedPopup(hero);
+        return true;
     }
 
-    void TryShowQueuedPopups()
+    /// <summary>A show is complete once its rewards and new heroes have all been put up and closed.</summary>
+    void TryRaiseShowCompleted()
     {
-        if (!isHomeShowed)
+        if (!isHomeShowed || features.rewards?.HasPendingRewards() == true || features.heroes?.newHeroes.Count > 0
+            || features.heroesUi?.IsHeroUnlockedPopupShowing() == true)
             return;
         isHomeShowed = false;
         events.Raise(new SimpleEvent(HomeEventType.HomeShowCompleted));
