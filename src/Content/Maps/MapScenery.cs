@@ -25,6 +25,7 @@ public static class MapScenery
         var root = new SceneObject("Scenery");
         AddLight(root, biome);
         AddChunks(root, source, biome);
+        AddTracks(root, source, biome);
         AddLeaveBorder(root, map);
         AddPickShapes(root, map);
         return root;
@@ -77,11 +78,44 @@ public static class MapScenery
         new SceneObject("Cliffs", root).Add(new MeshView { mesh = cliffs.DarkenFoot(2).Build() });
     }
 
+    // Long wind-swept bands (dunes, drifts, grass swathes) under smaller patches and fine ripples.
     private static Color GroundColor(Biome biome, Vector3 at)
     {
         float patches = MathF.Sin(at.X * 0.13f + 2 * MathF.Sin(at.Z * 0.09f)) * MathF.Cos(at.Z * 0.16f + MathF.Sin(at.X * 0.07f));
         float ripples = MathF.Sin(at.X * 0.5f + at.Z * 0.9f);
-        return Color.Lerp(biome.soil, biome.patch, 0.45f + 0.33f * patches + 0.1f * ripples);
+        float bands = MathF.Sin(at.X * 0.09f + at.Z * 0.06f + 1.8f * MathF.Sin(at.Z * 0.04f + at.X * 0.02f));
+        Color ground = Color.Lerp(biome.soil, biome.patch, 0.45f + 0.33f * patches + 0.1f * ripples);
+        Color band = bands > 0 ? biome.soil.Shade(1.1f) : biome.patch.Shade(0.9f);
+        return Color.Lerp(ground, band, 0.5f * MathF.Abs(bands) * MathF.Abs(bands));
+    }
+
+    // Old wheel ruts that wander across the map and give the open ground a direction.
+    private static void AddTracks(SceneObject root, GeneratedMap map, Biome biome)
+    {
+        const float Step = 1.5f, Gauge = 0.85f;
+        int half = map.worldSize / 2;
+        var random = new Random(map.seed * 31 + 7);
+        var ruts = new MeshBuilder();
+        Color rut = Color.Lerp(biome.patch, biome.stone, 0.35f).Shade(0.82f);
+        for (int track = 0; track < 4; track++)
+        {
+            float heading = random.NextSingle() * MathF.Tau;
+            var at = new Vector2(random.Next(-half / 2, half / 2), random.Next(-half / 2, half / 2));
+            at -= new Vector2(MathF.Cos(heading), MathF.Sin(heading)) * half;
+            for (float walked = 0; walked < 2.2f * half; walked += Step)
+            {
+                heading += 0.05f * MathF.Sin(walked * 0.02f + track);
+                var ahead = new Vector2(MathF.Cos(heading), MathF.Sin(heading));
+                at += ahead * Step;
+                if (MathF.Abs(at.X) > half - 2 || MathF.Abs(at.Y) > half - 2)
+                    continue;
+                float yaw = MathF.Atan2(ahead.X, ahead.Y) * 180 / MathF.PI;
+                ruts.At(new Vector3(at.X, 0.015f, at.Y), Vector3.UnitY * yaw, pair => pair.Mirrored(side =>
+                    side.Box(new Vector3(Gauge, 0, 0), new Vector3(0.32f, 0.01f, Step + 0.1f), rut)));
+            }
+        }
+
+        new SceneObject("Tracks", root).Add(new MeshView { mesh = ruts.Build(), castsShadow = false });
     }
 
     private static void AddLitter(MeshBuilder mesh, Vector2 corner, Biome biome, Random random)
@@ -91,7 +125,9 @@ public static class MapScenery
             var at = new Vector3(corner.X + ChunkSize * random.NextSingle(), 0, corner.Y + ChunkSize * random.NextSingle());
             float size = 0.08f + 0.14f * random.NextSingle();
             Vector3 tip = new Vector3(1, 2.4f, 0) * size;
-            if (i % 2 == 0)
+            if (i % 9 == 0)
+                mesh.Rock(at, new Vector3(0.5f, 0.3f, 0.45f) * (1 + 2 * size), Color.Lerp(biome.stone, biome.soil, 0.3f), random.Next());
+            else if (i % 2 == 0)
                 mesh.At(at, tuft => tuft.Around(4, blade => blade.Rod(default, tip, size / 3, 0, biome.leaf, 3)));
             else
                 mesh.Cylinder(at, size * 1.3f, size, Color.Lerp(biome.stone, biome.soil, random.NextSingle() / 2), 5, 0, 0.55f);
