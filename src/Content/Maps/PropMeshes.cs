@@ -37,6 +37,12 @@ internal static class PropMeshes
             case "House":
                 House(mesh, size, biome);
                 break;
+            case "Ruin":
+                Ruin(mesh, size, biome, seed);
+                break;
+            case "Lamp":
+                Lamp(mesh, size, biome);
+                break;
             default:
                 throw new KeyNotFoundException($"There is no prop \"{kind}\".");
         }
@@ -64,6 +70,35 @@ internal static class PropMeshes
             lit => lit.Around(2, wall => wall.Mirrored(half => half
                 .Box(new Vector3(size.X / 3.2f, 2, size.Z / 2), new Vector3(0.8f, 0.9f, 0.12f), pane)
                 .Box(new Vector3(size.X / 2, 2, size.Z / 4), new Vector3(0.12f, 0.9f, 0.8f), pane))),
+            biome.isNight ? 1 : 0);
+    }
+
+    // What is left of a house: broken walls round a floor of rubble, open to the sky.
+    private static void Ruin(MeshBuilder mesh, Vector3 size, Biome biome, int seed)
+    {
+        var random = new Random(seed);
+        Color wall = plaster.Shade(0.85f);
+        mesh.Box(new Vector3(0, 0.06f, 0), new Vector3(size.X, 0.12f, size.Z), biome.patch.Shade(0.9f));
+        mesh.Around(4, side =>
+        {
+            float height = size.Y * (0.4f + 0.6f * random.NextSingle());
+            side.Box(new Vector3(-size.X / 4, height / 2, size.Z / 2 - 0.2f), new Vector3(size.X / 2, height, 0.4f), wall, 0.05f)
+                .Box(new Vector3(size.X / 4, size.Y / 4, size.Z / 2 - 0.2f), new Vector3(size.X / 2.4f, size.Y / 2, 0.4f), wall, 0.05f);
+        });
+        for (int i = 0; i < 3; i++)
+        {
+            var at = new Vector3((random.NextSingle() - 0.5f) * size.X / 2, 0.2f, (random.NextSingle() - 0.5f) * size.Z / 2);
+            mesh.Rock(at, new Vector3(0.6f, 0.35f, 0.5f), biome.stone, random.Next());
+        }
+    }
+
+    // A street lamp; its head burns only by night.
+    private static void Lamp(MeshBuilder mesh, Vector3 size, Biome biome)
+    {
+        mesh.Cylinder(default, size.X / 2, 0.3f, shade, sides: 6)
+            .Cylinder(default, size.X / 5, size.Y, shade, sides: 6)
+            .Box(new Vector3(0.25f, size.Y - 0.05f, 0), new Vector3(0.6f, 0.08f, 0.08f), shade);
+        mesh.Glowing(head => head.Box(new Vector3(0.5f, size.Y - 0.25f, 0), new Vector3(0.32f, 0.3f, 0.32f), biome.isNight ? lamp : plaster),
             biome.isNight ? 1 : 0);
     }
 }

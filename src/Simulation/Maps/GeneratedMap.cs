@@ -67,8 +67,12 @@ public sealed class GeneratedMap : Map
         for (int attempt = 0; attempt < Attempts; attempt++)
         {
             FixedVector2 middle = AnyPoint(border - PlayerBotUtils.exploreEdgeMargin, ref random);
-            if (middle.length < site.minDistance || taken.Any(other => FixedVector2.Distance(other, middle) < SiteSpacing))
+            if (middle.length < site.minDistance || taken.Any(other => FixedVector2.Distance(other, middle) < SiteSpacing)
+                || props.Any(prop => FixedVector2.Distance(prop.position.xz, middle) < ReachOf(prop.size) + SiteRadius + PropGap))
+            {
                 continue;
+            }
+
             taken.Add(middle);
             int turn = random.Next(0, 360);
             for (int i = 0; i < site.members.Length; i++)

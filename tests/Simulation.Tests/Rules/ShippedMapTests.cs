@@ -1,5 +1,7 @@
 using Platform.Deterministic.Assets;
 using Platform.Deterministic.Frames;
+using Platform.FixedPoint;
+using Velkas.Simulation.Maps;
 using Velkas.Simulation.Match;
 using Velkas.Simulation.Players;
 
@@ -12,6 +14,14 @@ public class ShippedMapTests
     {
         Assert.All(TestMatch.assets.All<Map>(), map =>
             Assert.All(map.entities, placed => Assert.True(map.FindMesh("NavMesh")!.AreConnected(default, placed.position))));
+    }
+
+    [Fact]
+    public void Nothing_is_placed_inside_what_stands_on_a_map()
+    {
+        Assert.All(TestMatch.assets.All<GeneratedMap>(), map => Assert.All(map.entities, placed =>
+            Assert.DoesNotContain(map.props, prop =>
+                FixedVector2.Distance(prop.position.xz, placed.position.xz) < prop.size.xz.length * Fixed.half)));
     }
 
     [Fact]
