@@ -21,7 +21,8 @@ public sealed class GameMapWindowTests
             .Select(root => root.GetInChildren<GameMapWindow>(includeInactive: true)).First(found => found != null)!;
         Assert.Equal(1, window.zoom);
         Assert.True(window.TryGetHeroMapUv(out float u, out float v));
-        Assert.Equal(new Vector2(0.5f - u, 0.5f - v) * GameMapWindow.MapObjectContentSize, window.pan);
+        // The squad may have taken a step since the window opened on it.
+        Assert.InRange(Vector2.Distance(new Vector2(0.5f - u, 0.5f - v) * GameMapWindow.MapObjectContentSize, window.pan), 0, 0.5f);
 
         // Around the hero the fog is lifted, the far corner is still under it.
         int column = (int)(u * 64), row = (int)(v * 64);
