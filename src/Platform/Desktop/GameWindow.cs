@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Diagnostics.CodeAnalysis;
 using Platform.Desktop.Input;
 using Platform.Desktop.Rendering;
@@ -51,10 +52,20 @@ public sealed class GameWindow : IDisposable
             stage.screenSize = size;
     }
 
+    /// <summary>What the last <see cref="Draw"/> took.</summary>
+    public FrameCost lastFrameCost { get; private set; }
+
     public void Draw(Stage stage)
     {
+        var started = Stopwatch.GetTimestamp();
         renderer.Draw(stage, new DrawTarget(0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
+        var submitted = Stopwatch.GetTimestamp();
         Raylib.SwapScreenBuffer();
+        lastFrameCost = renderer.lastCounts with
+        {
+            submitMs = Stopwatch.GetElapsedTime(started, submitted).TotalMilliseconds,
+            presentMs = Stopwatch.GetElapsedTime(submitted).TotalMilliseconds,
+        };
     }
 
     /// <summary>Sizes the window's drawing area in pixels; the stage hears of it at the next poll.</summary>

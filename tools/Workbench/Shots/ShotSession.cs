@@ -30,6 +30,8 @@ sealed class ShotSession : IDisposable
     readonly GameWindow window;
     readonly string dataFolder = Directory.CreateTempSubdirectory("velkas-shots").FullName;
     readonly List<double> frameMs = [];
+    readonly List<double> gameMs = [];
+    readonly List<FrameCost> costs = [];
 
     public ShotSession(GameWindow window, bool isNewPlayer)
     {
@@ -51,8 +53,10 @@ sealed class ShotSession : IDisposable
             var watch = Stopwatch.StartNew();
             window.Poll(stage);
             stage.RunFrame(FrameSeconds);
+            gameMs.Add(watch.Elapsed.TotalMilliseconds);
             window.Draw(stage);
             frameMs.Add(watch.Elapsed.TotalMilliseconds);
+            costs.Add(window.lastFrameCost);
         }
     }
 
@@ -119,13 +123,33 @@ sealed class ShotSession : IDisposable
             game.SendCommand(new SetBotActiveCommand { playerEntity = hud.playerEntity, active = on });
     }
 
-    /// <summary>The 95th percentile of the time a frame took, drawing included, over the given frames.</summary>
-    public double Measure(int frames = 60)
+    /// <summary>
+    /// The 95th percentile of the time a frame took, drawing included, over the given frames, with the medians of its
+    /// parts in milliseconds and of what it drew.
+    /// </summary>
+    public FrameReport Measure(int frames = 60)
     {
         frameMs.Clear();
+        gameMs.Clear();
+        costs.Clear();
         Step(frames);
-        double[] sorted = [.. frameMs.Order()];
-        return sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(sorted.Length * 0.95) - 1)];
+        return new FrameReport(
+            Percentile(frameMs, 0.95),
+            Percentile(gameMs, 0.5),
+            Percentile([.. costs.Select(cost => cost.submitMs)], 0.5),
+            Percentile([.. costs.Select(cost => cost.presentMs)], 0.5),
+            (int)Percentile([.. costs.Select(cost => (double)cost.drawCalls)], 0.5),
+            (long)Percentile([.. costs.Select(cost => (double)cost.triangles)], 0.5),
+            (int)Percentile([.. costs.Select(cost => (double)cost.shadowCalls)], 0.5),
+            (long)Percentile([.. costs.Select(cost => (double)cost.shadowTriangles)], 0.5),
+            GC.GetTotalMemory(false) >> 20,
+            Environment.WorkingSet >> 20);
+    }
+
+    static double Percentile(List<double> values, double share)
+    {
+        double[] sorted = [.. values.Order()];
+        return Math.Round(sorted[Math.Min(sorted.Length - 1, (int)Math.Ceiling(sorted.Length * share) - 1)], 1);
     }
 
     public void Capture(string path)

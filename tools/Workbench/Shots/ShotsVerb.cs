@@ -44,6 +44,7 @@ static class ShotsVerb
         Log.written += Listen;
         Directory.CreateDirectory(folder);
         var report = new SortedDictionary<string, double>(StringComparer.Ordinal);
+        var costs = new SortedDictionary<string, FrameReport>(StringComparer.Ordinal);
         using (window)
         {
             foreach (Shot shot in shots)
@@ -53,7 +54,9 @@ static class ShotsVerb
                 {
                     using var session = new ShotSession(window, shot.isNewPlayer);
                     shot.prepare(session);
-                    report[shot.name] = Math.Round(session.Measure(), 1);
+                    FrameReport frames = session.Measure();
+                    report[shot.name] = frames.p95Ms;
+                    costs[shot.name] = frames;
                     session.Capture(Path.GetFullPath(Path.Combine(folder, shot.name + ".png")));
                 }
                 catch (Exception error)
@@ -64,7 +67,7 @@ static class ShotsVerb
         }
 
         Log.written -= Listen;
-        Console.WriteLine(JsonSerializer.Serialize(new { shots = report }));
+        Console.WriteLine(JsonSerializer.Serialize(new { shots = report, costs }, new JsonSerializerOptions { IncludeFields = true }));
         return sawError ? 1 : 0;
     }
 }

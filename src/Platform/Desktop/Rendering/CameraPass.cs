@@ -26,7 +26,10 @@ sealed class CameraPass(GpuResources resources)
             shadowPass.Draw(world, camera, sun),
             camera.background is null ? world.sky : null);
 
-        target.Begin(camera.background ?? Color.black);
+        // Below the horizon the sky is its horizon colour alone, so a view that sees no higher is cleared to it instead:
+        // the same picture without shading every uncovered pixel a second time.
+        var skyShowsGrade = setting.sky is not null && SeesAboveHorizon(camera);
+        target.Begin(camera.background ?? (setting.sky is { } flatSky && !skyShowsGrade ? flatSky.horizon with { a = 1 } : Color.black));
         visible.CollectVisible(world, camera);
         instances.Write(visible.instances);
 
@@ -37,8 +40,8 @@ sealed class CameraPass(GpuResources resources)
         Rlgl.DisableColorBlend();
         DrawBatches(visible.batches[..solidCount], setting);
         Rlgl.DisableDepthMask();
-        if (setting.sky is not null)
-            DrawSky(camera, setting.sky);
+        if (skyShowsGrade)
+            DrawSky(camera, setting.sky!);
         Rlgl.EnableColorBlend();
         DrawBatches(visible.batches[solidCount..], setting);
         Rlgl.EnableDepthMask();
@@ -93,13 +96,29 @@ sealed class CameraPass(GpuResources resources)
         return program;
     }
 
-    void DrawSky(Camera camera, Sky sky)
+    static Matrix4x4 ClipToDirection(Camera camera)
     {
         var spread = camera.isOrthographic ? 0 : MathF.Tan(float.DegreesToRadians(camera.fieldOfView) / 2);
+        return Matrix4x4.CreateScale(spread * camera.aspect, spread, 1) * Matrix4x4.CreateFromQuaternion(camera.sceneObject.rotation);
+    }
+
+    /// <summary>Whether any pixel looks upward; the sky's direction is linear across the screen, so a corner decides.</summary>
+    static bool SeesAboveHorizon(Camera camera)
+    {
+        var clipToDirection = ClipToDirection(camera);
+        for (var corner = 0; corner < 4; corner++)
+        {
+            var clip = new Vector3((corner & 1) == 0 ? -1 : 1, (corner & 2) == 0 ? -1 : 1, 1);
+            if (Vector3.Transform(clip, clipToDirection).Y > 0)
+                return true;
+        }
+        return false;
+    }
+
+    void DrawSky(Camera camera, Sky sky)
+    {
         skyProgram.Use();
-        skyProgram.Set("clipToDirection",
-            Matrix4x4.CreateScale(spread * camera.aspect, spread, 1)
-            * Matrix4x4.CreateFromQuaternion(camera.sceneObject.rotation));
+        skyProgram.Set("clipToDirection", ClipToDirection(camera));
         skyProgram.Set("zenith", sky.zenith);
         skyProgram.Set("horizon", sky.horizon);
         Faces.DrawFronts(andBacks: true);

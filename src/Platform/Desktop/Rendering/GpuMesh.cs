@@ -43,6 +43,7 @@ sealed unsafe class GpuMesh : IDisposable
 
     void DrawInstances(Mesh mesh, int count)
     {
+        DrawCounter.Add(mesh.indices.Length, count);
         if (indexBuffer != 0)
             Rlgl.DrawVertexArrayElementsInstanced(0, mesh.indices.Length, null, count);
         else

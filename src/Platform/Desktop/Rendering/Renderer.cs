@@ -20,8 +20,12 @@ sealed class Renderer
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
     }
 
+    /// <summary>The calls and triangles of the last frame; its times are the window's to fill in.</summary>
+    public FrameCost lastCounts { get; private set; }
+
     public void Draw(Stage stage, DrawTarget window)
     {
+        DrawCounter.Clear();
         var world = stage.Service<RenderWorld>();
         world.TakeCamerasToDraw(cameras);
         foreach (var camera in cameras)
@@ -39,6 +43,8 @@ sealed class Renderer
         foreach (var path in world.pendingCaptures)
             ScreenCapture.Save(window, path);
         world.pendingCaptures.Clear();
+
+        lastCounts = new FrameCost(DrawCounter.calls, DrawCounter.triangles, DrawCounter.shadowCalls, DrawCounter.shadowTriangles, 0, 0);
 
         if (++frameCount % FramesBetweenSweeps == 0)
             resources.FreeAbandoned();

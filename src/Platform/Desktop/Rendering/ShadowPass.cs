@@ -33,6 +33,7 @@ sealed class ShadowPass
         if (casters.batches.IsEmpty)
             return null;
 
+        var (callsBefore, trianglesBefore) = (DrawCounter.calls, DrawCounter.triangles);
         target.Begin(Color.white);
         instances.Write(casters.instances);
         program.Use();
@@ -42,6 +43,7 @@ sealed class ShadowPass
             Faces.DrawFronts(andBacks: batch.material.isTwoSided);
             resources.meshes[batch.mesh].Draw(batch, instances);
         }
+        DrawCounter.BookShadows(callsBefore, trianglesBefore);
         return view;
     }
 }

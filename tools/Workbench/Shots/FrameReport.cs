@@ -1,0 +1,12 @@
+namespace Workbench.Shots;
+
+/// <summary>How a shot's frames went: the slow end of whole frames, and the typical share of each part.</summary>
+/// <param name="p95Ms">Whole frames, 95th percentile, in milliseconds.</param>
+/// <param name="gameMs">Polling devices and running the game for a frame, median.</param>
+/// <param name="submitMs">Building the draw passes and handing them to the driver, median.</param>
+/// <param name="presentMs">Swapping buffers, which includes rasterising on software OpenGL, median.</param>
+/// <param name="managedMb">Managed heap in megabytes at the end.</param>
+/// <param name="processMb">Working set of the process in megabytes at the end.</param>
+public sealed record FrameReport(
+    double p95Ms, double gameMs, double submitMs, double presentMs,
+    int drawCalls, long triangles, int shadowCalls, long shadowTriangles, long managedMb, long processMb);
