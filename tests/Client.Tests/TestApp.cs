@@ -9,6 +9,7 @@ using Velkas.Client.App.Features;
 using Velkas.Client.App.Launching;
 using Velkas.Content;
 using VelkasShared.Ids;
+using Zorv.Core;
 
 namespace Velkas.Client.Tests;
 
@@ -27,6 +28,8 @@ public sealed class TestApp : IDisposable
     public TestApp(bool isNewPlayer = false)
     {
         this.isNewPlayer = isNewPlayer;
+        // Encounters, match seeds and the guest id repeat from run to run.
+        RandomUtils.Seed(1);
         Log.written += Record;
         Start();
     }

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using System.Threading;
 
 namespace Zorv.Core;
 
@@ -9,7 +10,13 @@ namespace Zorv.Core;
 /// </summary>
 public static class RandomUtils
 {
-    public static readonly Random SharedRandom = Random.Shared;
+    static readonly AsyncLocal<Random?> seeded = new();
+
+    /// <summary>The process-wide generator, unless <see cref="Seed"/> gave this flow of work its own.</summary>
+    public static Random SharedRandom => seeded.Value ?? Random.Shared;
+
+    /// <summary>Makes every unseeded choice made from here on, and in what this code goes on to run, repeat from run to run.</summary>
+    public static void Seed(int seed) => seeded.Value = new Random(seed);
 
     public static int GetInRange(int minInclusive, int maxInclusive, Random? random = null)
     {

@@ -22,5 +22,5 @@ public sealed class GuestAuthProvider : IAuthProvider
 
 public static class AuthUserIdGenerator
 {
-    public static string CreateGuestUserId() => Random.Shared.Next().ToString();
+    public static string CreateGuestUserId() => RandomUtils.SharedRandom.Next().ToString();
 }

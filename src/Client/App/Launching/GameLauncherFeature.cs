@@ -106,7 +106,7 @@ public sealed class GameLauncherFeature : ZorvBehaviour, IHaveEventsAppFeature
         map = Resolve<Map>(MapsFolder + mapName, "Invalid map " + mapName),
         simulationConfig = Resolve<SimulationConfig>(SimulationConfigPath, "Invalid SimulationConfig"),
         systemsConfig = Resolve<SystemsConfig>(SystemsConfigPath, "Invalid SystemsConfig"),
-        seed = Random.Shared.Next(int.MinValue, int.MaxValue),
+        seed = RandomUtils.SharedRandom.Next(int.MinValue, int.MaxValue),
         gameType = gameType,
         enemyLevelModifier = enemyLevelModifier,
     };
