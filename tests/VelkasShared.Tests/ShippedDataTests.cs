@@ -25,6 +25,12 @@ public class ShippedDataTests : WatchesProblems
         Assert.All(app.campBuildings.Values.SelectMany(b => b.levels).SelectMany(l => ((OpenedRewardData)l.price!).items!),
             cost => Assert.True(views.inventoryItems.ContainsKey(((InventoryItemRewardData)cost).itemId!)));
         Assert.Equal(6, StoryRegionThreatTooltipsData.Load().levels.Count);
+
+        // A start hero must be Common, and Rare and Epic must exist, or a fallback reward can open empty.
+        Assert.All(HeroId.startHeroes, id => Assert.True(app.heroes.ContainsKey(id), id));
+        Assert.Contains(HeroId.startHeroes, id => app.heroes[id].rarity == CardRarity.Common);
+        Assert.Contains(app.heroes.Values, hero => hero.rarity == CardRarity.Rare);
+        Assert.Contains(app.heroes.Values, hero => hero.rarity == CardRarity.Epic);
         Assert.Empty(problems);
     }
 
@@ -44,6 +50,11 @@ public class ShippedDataTests : WatchesProblems
         var points = regions.Values.SelectMany(r => r.dynamicPoints.Values.Concat(r.landmarkPoints.Values)).ToList();
         Assert.All(points, point => Assert.True(point.position is { x: >= 74 and <= 438, z: >= 16 and <= 446 }));
         Assert.Contains(points, point => point.id == MagicNumbersApp.startMapPointId);
+        Assert.Equal(points.Count, points.DistinctBy(point => point.id).Count());
+        Assert.All(regions, entry => Assert.Equal(entry.Key, $"{entry.Value.regionIndex:00}"));
+        Assert.All(regions, entry => Assert.Equal(entry.Key, entry.Value.id));
+        Assert.All(regions.Values, region => Assert.All(
+            region.dynamicPoints.Values.Concat(region.landmarkPoints.Values), point => Assert.Equal(region.id, point.regionId)));
         Assert.Equal(8, points.DistinctBy(point => point.terrainType).Count());
     }
 }
