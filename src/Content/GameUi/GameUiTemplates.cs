@@ -52,7 +52,7 @@ public static class GameUiTemplates
             LeavePanel(ui).At(bottom, 0, 16 * Step),
             BotToggle(ui).At(topRight, -Edge, -15 * Step),
             TaskPanelTemplates.CompassBar(out ui.compassBar).At(top, 0, -Edge),
-            TaskPanelTemplates.TasksPanel(out ui.gameTasksPanel).At(topRight, -Edge, -26 * Step))
+            TaskPanelTemplates.TasksPanel(out ui.gameTasksPanel).At(topLeft, Edge, -24 * Step))
         .With(ui);
 
     /// <summary>Behind every button: a press anywhere else aims. Its stick only shows while held.</summary>

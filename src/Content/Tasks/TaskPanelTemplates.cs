@@ -15,7 +15,7 @@ public static class TaskPanelTemplates
 
     /// <summary>A column whose rows stack down from its top; hidden until a match gives it tasks.</summary>
     public static SceneObject TasksPanel(out MockGameTasksPanel panel) =>
-        Column().Spaced(Theme.Step).Aligned(topRight).As(out panel);
+        Column().Spaced(Theme.Step).Aligned(topLeft).As(out panel);
 
     public static SceneObject CompassBar(out CompassBarUi compass)
     {
