@@ -36,6 +36,21 @@ public class OnlineGameLauncherTests
     }
 
     [Fact]
+    public void A_deathmatch_started_by_its_call_runs_to_its_result_screen()
+    {
+        using var app = new TestApp();
+        VelkasApp.instance!.settings.relay.port = FreePort();
+        GameLauncherFeature launcher = app.features.gameLauncher;
+        launcher.LaunchDeathmatchOnlineGame("06_DesertTown", Deck(app));
+        PumpUntil(app, () => launcher.isGameRunning && Session.frame?.gameController.gameType == GameType.Deathmatch);
+
+        Assert.IsType<DeathmatchOnlineGameLauncher>(launcher.currentGame);
+        Session.Shutdown();
+        app.PlayUntil(() => VelkasApp.instance!.sceneObject.GetInChildren<GameResultView>() != null);
+        Assert.Equal(1, app.features.userStats.totalBattlesFinished);
+    }
+
+    [Fact]
     public void A_relay_that_does_not_answer_gives_one_connection_failed_and_a_way_home()
     {
         using var app = new TestApp();
