@@ -1,4 +1,8 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
 using System.Numerics;
+using System.Threading;
 using Platform.Scene;
 using Platform.SceneLink;
 using Velkas.Client.App;
@@ -6,6 +10,7 @@ using Velkas.Client.App.Features;
 using Velkas.Client.App.Heroes;
 using Velkas.Client.App.HeroesUi;
 using Velkas.Client.App.Inventory;
+using Velkas.Client.App.Launching;
 using Velkas.Client.App.Results;
 using Velkas.Client.App.Rewards;
 using Velkas.Client.App.Story.Model;
@@ -69,6 +74,14 @@ public sealed class NewPlayerStoryTests
         app.PlayUntil(() => features.story.camps.currentCamp!.region == neighbour, withinSeconds: 30);
         Assert.Equal(fuel - StoryViewFeature.CampRelocationFuelCost, features.inventory.storage.GetTotalItemCount(InventoryFeature.FuelItemId));
         WaitForHome(app);
+
+        // A landmark battle runs online on the game's own relay; the player quits the game in the middle of it.
+        VelkasApp.instance!.settings.relay.port = FreePort();
+        ClickPin(app, map.battleMapPoints.First(point => point.currentTarget is StoryStaticEncounterModel));
+        app.Click(map.storyUi.playMissionButton);
+        PumpUntil(app, () => features.gameLauncher.isGameRunning && GameView.instance?.localPlayerUiController is { controlEntity.isNone: false });
+        Assert.IsType<CoopSurvivalOnlineGameLauncher>(features.gameLauncher.currentGame);
+        Assert.True(app.stage.Service<EmbeddedRelay>().isRunning);
         int day = features.story.day;
         Assert.Empty(app.errors);
 
@@ -85,7 +98,7 @@ public sealed class NewPlayerStoryTests
         Assert.Equal(deck, features.story.squads.currentSquad!.battleDeck.Select(hero => hero?.id ?? "-"));
         Assert.Equal(exp, squad.Select(hero => features.heroes.heroes.GetItem(hero.id)!.exp));
         Assert.Equal(fuel, features.inventory.storage.GetTotalItemCount(InventoryFeature.FuelItemId));
-        Assert.Equal(3, features.userStats.totalBattlesFinished);
+        Assert.Equal((4, 3), (features.userStats.totalBattlesStarted, features.userStats.totalBattlesFinished));
         Assert.Empty(app.errors);
     }
 
@@ -141,6 +154,25 @@ public sealed class NewPlayerStoryTests
         Vector3 onScreen = map.mapCameraController!.camera.WorldToScreen(pin.sceneObject.position + Vector3.UnitY * 3);
         app.Click(new Vector2(onScreen.X, onScreen.Y));
         Assert.Same(pin, map.selectedMapPoint);
+    }
+
+    /// <summary>The relay answers in real time, so frames are played while real time passes.</summary>
+    static void PumpUntil(TestApp app, Func<bool> condition, double seconds = 20)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed.TotalSeconds > seconds)
+                Assert.Fail($"Still waiting after {seconds} s. Errors:\n{string.Join('\n', app.errors.Distinct())}");
+            app.Step();
+            Thread.Sleep(2);
+        }
+    }
+
+    static int FreePort()
+    {
+        using var probe = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
+        return ((IPEndPoint)probe.Client.LocalEndPoint!).Port;
     }
 
     static GameResultView? ResultScreen(TestApp app) => VelkasApp.instance!.sceneObject.GetInChildren<GameResultView>();
