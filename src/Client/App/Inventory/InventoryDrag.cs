@@ -1,4 +1,5 @@
 using VelkasShared.AppCommon.Data;
+using Zorv.Engine.Widgets;
 
 namespace Velkas.Client.App.Inventory;
 
@@ -32,6 +33,27 @@ public sealed class InventoryDrag(IViewsPool viewsPool, StaticGameData staticGam
     }
 
     public void Move(Pointer pointer) => copy?.rectTransform.screenPosition = pointer.position;
+
+    /// <summary>Routes a slot's drag events: a drag starts from any slot (selecting a full one) and only its own slot moves or ends it.</summary>
+    public void Follow(InventorySlotView from, DragState state, Pointer pointer, Action<InventorySlotView> select)
+    {
+        switch (state)
+        {
+            case DragState.BeginDrag:
+                if (copy != null)
+                    throw new InvalidOperationException("A stack is being dragged already");
+                if (from.item != null)
+                    select(from);
+                Begin(from);
+                break;
+            case DragState.Drag when from == slot:
+                Move(pointer);
+                break;
+            case DragState.EndDrag when from == slot:
+                End();
+                break;
+        }
+    }
 
     /// <summary>Safe to call at any time; a slot already given back to the pool is left alone.</summary>
     public void End()

@@ -155,25 +155,7 @@ public sealed class SimpleInventoryPanel : UiElement
         onInventoryChanged?.Invoke();
     }
 
-    void OnSlotDrag(InventorySlotView slot, DragState state, Pointer pointer)
-    {
-        switch (state)
-        {
-            case DragState.BeginDrag:
-                if (drag!.copy != null)
-                    throw new InvalidOperationException("A stack is being dragged already");
-                if (slot.item != null)
-                    SetSelectedSlot(slot);
-                drag.Begin(slot);
-                break;
-            case DragState.Drag when slot == draggingSlot:
-                drag!.Move(pointer);
-                break;
-            case DragState.EndDrag when slot == draggingSlot:
-                EndDrag();
-                break;
-        }
-    }
+    void OnSlotDrag(InventorySlotView slot, DragState state, Pointer pointer) => drag!.Follow(slot, state, pointer, SetSelectedSlot);
 
     void EndDrag() => drag?.End();
 
