@@ -25,7 +25,10 @@ public static class HeroCardTemplates
         catalog.AddTemplate(TemplatePathApp.appHeroHud, () => Hud(new AppHeroHud()));
     }
 
-    /// <summary>A small card that hovers above a hero's head.</summary>
+    /// <summary>
+    /// A small card that follows a hero on screen. It keeps the deck card's size, because the badges on its face do not
+    /// shrink with the box: a smaller box would bury the portrait under the level and energy. Screens scale it instead.
+    /// </summary>
     static SceneObject Hud(AppHeroHud hud)
     {
         hud.targetOffset = new Vector3(0, 2.3f, 0);
@@ -33,7 +36,7 @@ public static class HeroCardTemplates
         var noEnergy = Row(Icon(Glyphs.bolt, 3 * Step).Tinted(Theme.danger), Caption("No energy")).Spaced(Step / 2)
             .At(top, 0, 4 * Step).Hidden().As(out SceneObject sign);
         hud.noEnergySign = sign;
-        return Box(face.Stretched(), noEnergy).Sized(SmallWidth * 0.8f, SmallHeight * 0.8f).With(hud);
+        return Box(face.Stretched(), noEnergy).Sized(SmallWidth, SmallHeight).With(hud);
     }
 
     static SceneObject Owned(AppHeroCard card, float width, float height, bool withAbilities)

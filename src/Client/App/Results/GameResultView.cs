@@ -11,9 +11,9 @@ public sealed class GameResultView : HeroesSquadView
     const float SecondsBetweenHeroes = 0.2f;
 
     /// <summary>Canvas units from a hero's feet down to the middle of its card.</summary>
-    const float HeroCardBelowFeet = 52;
+    const float HeroCardBelowFeet = 72;
 
-    const float HeroCardScale = 0.8f;
+    const float HeroCardScale = 0.7f;
 
     public SceneObject backgroundWin = null!;
     public SceneObject backgroundLose = null!;
