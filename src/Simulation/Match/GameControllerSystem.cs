@@ -6,6 +6,9 @@ public sealed class GameControllerSystem : GameSystem, IOnGameStarted, IOnGameEn
     public const int playerTeamId = 1;
     public const int nonPlayerTeamId = 2;
 
+    /// <summary>Seconds between refreshes of the match's task progress. The rules themselves never read it.</summary>
+    public static Fixed gameTaskProgressUpdateDelayMax => 1;
+
     public override void OnInit(Frame frame) => frame.gameController = new GameController
     {
         gameState = GameState.Prepare,
