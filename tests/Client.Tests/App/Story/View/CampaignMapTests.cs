@@ -101,6 +101,26 @@ public sealed class CampaignMapTests : IDisposable
     }
 
     [Theory]
+    [InlineData(2, false), InlineData(3, true)]
+    public void Landmarks_join_the_battle_points_only_after_three_battles_and_before_that_only_warn(int battles, bool open)
+    {
+        for (int i = 0; i < battles; i++)
+            app.features.userStats.IncreaseTotalBattlesStarted();
+        StoryMapPointModel landmark = app.features.story.points.GetRegionPoints("00")!.landmarkPoints[0];
+        app.stage.RunOnMainThread(view.RefreshPoints);
+        Assert.Equal(open, view.battleMapPoints.Contains(landmark));
+        if (open)
+            return;
+        int day = app.features.story.day;
+        app.stage.RunOnMainThread(() => view.EnterMapPoint(landmark));
+        app.Step(2);
+        MessageWindow warning = Assert.IsType<MessageWindow>(ZorvUi.instance!.windows.currentWindow);
+        Assert.Equal(("Danger area", "You need to practice more before engage\nFinish 3 missions"), (warning.title, warning.description));
+        Assert.Equal(day, app.features.story.day);
+        Assert.Null(app.features.gameLauncher.currentGame);
+    }
+
+    [Theory]
     [InlineData(9, false), InlineData(10, true)]
     public void Moving_the_camp_to_a_neighbour_asks_for_ten_fuel_and_takes_it_when_the_camp_arrives(int fuel, bool asked)
     {
