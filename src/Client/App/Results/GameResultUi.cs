@@ -1,4 +1,6 @@
+using Platform.Deterministic.Frames;
 using Velkas.Client.View.Backpack;
+using Velkas.Simulation.Looting;
 using Velkas.Simulation.Results;
 
 namespace Velkas.Client.App.Results;
@@ -29,6 +31,21 @@ public sealed class GameResultUi : UiElement
         completePanel.isActive = success;
         failedPanel.isActive = !success;
         inventoryPanel.SetupFromLoot(loot);
+    }
+
+    /// <summary>The same verdict over a backpack read straight from a frame; no backpack leaves the grid empty.</summary>
+    public void SetupResult(Frame frame, Velkas.Simulation.Looting.Inventory? inventory, bool success)
+    {
+        completePanel.isActive = success;
+        failedPanel.isActive = !success;
+        if (inventory is not { items.isAllocated: true } backpack)
+        {
+            inventoryPanel.Clear();
+            return;
+        }
+
+        FrameList<InventoryItem> items = frame.List(backpack.items);
+        inventoryPanel.Setup(frame, items, items.count, backpack.capacity);
     }
 
     public override void Dispose()

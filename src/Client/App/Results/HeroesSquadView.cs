@@ -35,6 +35,11 @@ public class HeroesSquadView : ZorvBehaviour
         base.Dispose();
     }
 
+    public void SetupSquad(IAppFeatureProvider features, IEnumerable<PosedHero?> heroes, SceneObject? hudRoot = null) =>
+        SetupHeroesSquad(features, heroes, hudRoot);
+
+    public void ResetSquadView() => ResetHeroesSquad();
+
     protected void SetupHeroesSquad(IAppFeatureProvider features, IEnumerable<PosedHero?> heroes, SceneObject? hudRoot = null)
     {
         this.features = features;
