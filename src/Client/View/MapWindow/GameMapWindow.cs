@@ -1,6 +1,8 @@
+using Platform.Deterministic.Assets;
 using Platform.Deterministic.Frames;
 using Platform.FixedPoint;
 using Platform.SceneLink;
+using Velkas.Client.View.Tasks;
 using Velkas.Simulation.Actions;
 using Velkas.Simulation.Interactions;
 using Velkas.Simulation.Looting;
@@ -112,21 +114,9 @@ public sealed class GameMapWindow : ModalWindow
         _gameView = null;
     }
 
-    /// <summary>The cell's bit in the team's exploration grid; a point off the grid is unexplored.</summary>
-    public bool IsCellExplored(in ExplorationMap map, Vector3 position)
-    {
-        if (_worldSizeX <= 0 || _worldSizeZ <= 0)
-            return false;
-        int column = (int)((_worldSizeX / 2f + position.X) / (_worldSizeX / (float)ExplorationCells.PerSide));
-        int row = (int)((_worldSizeZ / 2f + position.Z) / (_worldSizeZ / (float)ExplorationCells.PerSide));
-        if (_worldSizeX / 2f + position.X < 0 || _worldSizeZ / 2f + position.Z < 0
-            || column >= ExplorationCells.PerSide || row >= ExplorationCells.PerSide)
-        {
-            return false;
-        }
-
-        return (map.grid[row] >> column & 1) != 0;
-    }
+    /// <summary>The cell's bit in the team's exploration grid, by the match's own cells; a point off the grid is unexplored.</summary>
+    public static bool IsCellExplored(in ExplorationMap map, FixedVector3 position, Map world) =>
+        CompassBarUi.IsCellExplored(map, position, world);
 
     public bool TryGetHeroMapUv(out float u, out float v)
     {
@@ -321,16 +311,15 @@ public sealed class GameMapWindow : ModalWindow
             EntityId control = ControlEntity();
             foreach (EntityId box in frame.With<LootBox, FixedTransform>())
             {
-                Vector3 at = Flat(frame, box);
-                if (!frame.Get<LootBox>(box).opened && IsCellExplored(map, at))
-                    Add(at, lootBoxColor);
+                if (!frame.Get<LootBox>(box).opened && IsCellExplored(map, frame.Get<FixedTransform>(box).position, frame.map))
+                    Add(Flat(frame, box), lootBoxColor);
             }
 
             foreach (EntityId unit in frame.With<Unit, Team, FixedTransform>())
             {
-                Vector3 at = Flat(frame, unit);
-                if (!IsCellExplored(map, at))
+                if (!IsCellExplored(map, frame.Get<FixedTransform>(unit).position, frame.map))
                     continue;
+                Vector3 at = Flat(frame, unit);
                 if (frame.Has<DeadMarker>(unit))
                 {
                     if (InteractUtils.CanInteract(frame, control, unit, out EntityActionType action) && action == EntityActionType.Revive)
