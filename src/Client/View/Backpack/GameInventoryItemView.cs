@@ -1,3 +1,6 @@
+using Platform.Deterministic.Frames;
+using Velkas.Simulation.Looting;
+
 namespace Velkas.Client.View.Backpack;
 
 /// <summary>An item's icon with the size of its stack.</summary>
@@ -8,9 +11,18 @@ public sealed class GameInventoryItemView : UiElement
 
     IViewsPool viewsPool = null!;
     SceneObject? icon;
+    string? iconTemplateKey;
 
+    /// <summary>The configuration of the backpack entry shown; none for loot shown by its id.</summary>
+    public InventoryItemConfig? itemConfig { get; private set; }
+
+    /// <summary>The id of the item whose icon is shown.</summary>
     public string? id { get; private set; }
+
     public int count { get; private set; }
+
+    /// <summary>Below 0 for a plain count; otherwise the amount at hand, shown against the count.</summary>
+    public int countPrefix { get; private set; } = -1;
 
     public void Initialize(IViewsPool pool)
     {
@@ -18,30 +30,70 @@ public sealed class GameInventoryItemView : UiElement
         Initialize();
     }
 
-    public void SetupFromConfig(string itemId, int itemCount)
+    /// <summary>An entry whose configuration is missing shows its count without an icon.</summary>
+    public void Setup(Frame frame, in InventoryItem item, int prefix)
+    {
+        InventoryItemConfig? config = frame.Find(item.config);
+        if (itemConfig == null || config != itemConfig)
+        {
+            ReleaseIcon();
+            itemConfig = config;
+            if (config != null)
+                TakeIcon(config.id);
+        }
+
+        ShowCount(item.type == InventoryItemType.Simple ? item.data.simpleItemData.count : 1, prefix);
+    }
+
+    public void SetupFromConfig(string itemId, int itemCount, int prefix = -1)
     {
         if (itemId != id)
         {
-            ResetObject();
-            icon = viewsPool.Take(TemplatePathGame.inventoryIconsFolder + itemId);
-            id = itemId;
-            icon.SetParent(iconContainer);
-
-            // Icons fill the container; centring the anchors would shrink them to nothing.
-            if (icon.Get<LayoutRect>() is { } rect)
-                SceneObjectUtils.StretchRectTransform(rect);
-            else
-                SceneObjectUtils.ResetTransform(icon);
+            ReleaseIcon();
+            if (itemId != "")
+                TakeIcon(itemId);
         }
 
-        count = itemCount;
-        countText.text = count == 1 ? "" : $"{count}";
+        ShowCount(itemCount, prefix);
     }
 
-    public void ResetObject()
+    /// <summary>"5" for a stack, nothing for a single item; against an amount at hand, red while it falls short.</summary>
+    public static string CountText(int count, int countPrefix) => countPrefix < 0
+        ? count == 1 ? "" : $"{count}"
+        : $"<color={(countPrefix < count ? "red" : "green")}>{countPrefix}</color>/{count}";
+
+    public void ResetObject() => ReleaseIcon();
+
+    void ShowCount(int itemCount, int prefix)
+    {
+        (count, countPrefix) = (itemCount, prefix);
+        countText.text = CountText(count, countPrefix);
+    }
+
+    void TakeIcon(string itemId)
+    {
+        iconTemplateKey = TemplatePathGame.inventoryIconsFolder + itemId;
+        icon = viewsPool.Take(iconTemplateKey);
+        id = itemId;
+        icon.SetParent(iconContainer);
+
+        // Icons fill the container; centring the anchors would shrink them to nothing.
+        if (icon.Get<LayoutRect>() is { } rect)
+            SceneObjectUtils.StretchRectTransform(rect);
+        else
+            SceneObjectUtils.ResetTransform(icon);
+    }
+
+    void ReleaseIcon()
     {
         if (icon.IsAlive())
-            viewsPool.Release(TemplatePathGame.inventoryIconsFolder + id, icon);
-        (icon, id, count) = (null, null, 0);
+        {
+            if (string.IsNullOrEmpty(iconTemplateKey))
+                icon.Destroy();
+            else
+                viewsPool.Release(iconTemplateKey, icon);
+        }
+
+        (icon, iconTemplateKey, id, itemConfig, count) = (null, null, null, null, 0);
     }
 }

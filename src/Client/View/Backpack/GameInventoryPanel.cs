@@ -23,13 +23,22 @@ public sealed class GameInventoryPanel : UiElement
         Initialize();
     }
 
+    /// <summary>The entries in order, then empty slots; the fill text counts a stack's items and a unique item once.</summary>
     public void Setup(Frame frame, FrameList<InventoryItem> items, int visibleSlotsCount, int maxItemsCapacity)
     {
-        (string? id, int count)[] stacks = [.. items.ToArray().Take(visibleSlotsCount).Select(item =>
-            item.type == InventoryItemType.None ? default : (frame.Find(item.config)?.id, InventoryUtils.GetItemCount(item)))];
-        Show(stacks, visibleSlotsCount);
-        fillProgressText?.text = $"{stacks.Sum(stack => stack.count)}/{maxItemsCapacity}";
+        SetSlotsCount(visibleSlotsCount);
+        int filled = 0;
+        for (int i = 0; i < slots.Count; i++)
+        {
+            InventoryItem entry = i < items.count ? items[i] : default;
+            SetItem(frame, i, entry);
+            filled += InventoryFrameUtils.CountOf(entry);
+        }
+
+        fillProgressText?.text = $"{filled}/{maxItemsCapacity}";
     }
+
+    public void SetItem(Frame frame, int index, in InventoryItem item) => slots[index].Setup(frame, item, index);
 
     /// <summary>Loot beyond the sixteenth kind is granted but not shown.</summary>
     public void SetupFromLoot(List<VelkasInventoryItemResult>? loot) => Show(
@@ -63,12 +72,12 @@ public sealed class GameInventoryPanel : UiElement
         base.Dispose();
     }
 
-    void Show((string? id, int count)[] stacks, int slotCount)
+    void Show((string id, int count)[] stacks, int slotCount)
     {
         SetSlotsCount(slotCount);
         for (int i = 0; i < slotCount; i++)
         {
-            (string? id, int count) = stacks.ElementAtOrDefault(i);
+            (string? id, int count) = i < stacks.Length ? stacks[i] : default;
             slots[i].SetupFromLoot(id, count, i);
         }
     }

@@ -13,15 +13,15 @@ public static class InventoryFrameUtils
             return 0;
         int total = 0;
         foreach (InventoryItem item in frame.List(inventory.items))
-        {
-            total += item.type switch
-            {
-                InventoryItemType.Simple => item.data.simpleItemData.count,
-                InventoryItemType.Unique => 1,
-                _ => 0,
-            };
-        }
-
+            total += CountOf(item);
         return total;
     }
+
+    /// <summary>How many items an entry holds.</summary>
+    public static int CountOf(in InventoryItem item) => item.type switch
+    {
+        InventoryItemType.Simple => item.data.simpleItemData.count,
+        InventoryItemType.Unique => 1,
+        _ => 0,
+    };
 }
