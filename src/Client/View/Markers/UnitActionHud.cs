@@ -1,4 +1,5 @@
 using Velkas.Client.App.Common;
+using Velkas.Client.View.Ui;
 
 namespace Velkas.Client.View.Markers;
 
@@ -17,8 +18,7 @@ public sealed class UnitActionHud : UiElement
 
     public void SetProgressColor(Color newColor)
     {
-        Color difference = new(newColor.r - color.r, newColor.g - color.g, newColor.b - color.b, newColor.a - color.a);
-        if (difference.r * difference.r + difference.g * difference.g + difference.b * difference.b + difference.a * difference.a < 1e-10f)
+        if (UnitHealthBar.SameColor(color, newColor))
             return;
         color = newColor;
         progressImage?.color = newColor;
