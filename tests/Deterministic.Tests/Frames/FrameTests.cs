@@ -116,6 +116,17 @@ public class FrameTests
         Assert.Equal(before, frame.Checksum());
     }
 
+    [Fact]
+    public void The_first_checksum_of_a_new_kind_of_state_allocates_nothing()
+    {
+        var frame = new Frame(new MatchSetup(new AssetDatabase(typeof(FrameTests).Assembly), new MatchConfig(), 1, []));
+        frame.Add(frame.Create(), new Medal { isGold = true, count = 3 });
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        ulong sum = frame.Checksum();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.NotEqual(0ul, sum);
+    }
+
     static Frame NewFrame(params GameSystem[] systems) => new(new MatchSetup(new AssetDatabase(), new MatchConfig(), 1, systems));
 
     static EntityId Spawn(Frame frame, int points)
@@ -126,6 +137,13 @@ public class FrameTests
     }
 
     struct Tag : IComponent;
+
+    // Public, so that the asset database finds it among the types content may name.
+    public struct Medal : IComponent
+    {
+        public bool isGold;
+        public int count;
+    }
 
     struct Score : IComponent
     {

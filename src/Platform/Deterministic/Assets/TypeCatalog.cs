@@ -10,5 +10,8 @@ public sealed class TypeCatalog(IEnumerable<Assembly> assemblies)
         .Where(type => !type.IsAbstract && !type.IsGenericType)
         .ToLookup(type => type.Name);
 
+    /// <summary>Every type content may name, in no particular order.</summary>
+    public IEnumerable<Type> all => byName.SelectMany(group => group);
+
     public Type? Find(string name, Type kind) => byName[name].FirstOrDefault(kind.IsAssignableFrom);
 }

@@ -17,6 +17,7 @@ public sealed class MatchSetup
         map = config.map.isValid ? assets.Get(config.map) : new Map();
         settings = assets.Find(config.simulationConfig) ?? new SimulationConfig();
         this.systems = new SystemList(systems ?? assets.Get(config.systemsConfig).CreateSystems());
+        Layout.Prepare([.. assets.types.all, .. typeof(MatchSetup).Assembly.GetTypes(), typeof(int), typeof(long)]);
     }
 
     public AssetDatabase assets { get; }

@@ -10,7 +10,7 @@ sealed class Timeline
     readonly Frame ahead;
     readonly TickData confirmed = new();
     readonly TickData guess = new();
-    readonly TickData?[] sent = new TickData?[SessionRunner.MaxPrediction + 1];
+    readonly TickData[] sent = [.. Enumerable.Range(0, SessionRunner.MaxPrediction + 1).Select(_ => new TickData())];
     bool isAheadCurrent;
 
     public Timeline(SimulationGame game, MatchSetup setup)
@@ -37,7 +37,7 @@ sealed class Timeline
     /// <summary>Starts a new tick and returns the record for what the local players do in it.</summary>
     public TickData OpenTick()
     {
-        TickData record = sent[++newestTick % sent.Length] ??= new TickData();
+        TickData record = sent[++newestTick % sent.Length];
         record.Clear();
         return record;
     }
@@ -66,7 +66,7 @@ sealed class Timeline
         isAheadCurrent = true;
         while (ahead.tick < newestTick)
         {
-            TickData local = sent[(ahead.tick + 1) % sent.Length]!;
+            TickData local = sent[(ahead.tick + 1) % sent.Length];
             for (int player = 0; player < MatchSetup.MaxPlayers; player++)
             {
                 guess.players[player].input = (game.IsLocal(player) ? local : confirmed).players[player].input;

@@ -10,6 +10,9 @@ namespace Platform.Deterministic.Storage;
 /// <summary>Finds where a struct's fields lie in memory.</summary>
 static class Layout
 {
+    static readonly Dictionary<Type, byte[]> masks = [];
+    static readonly HashSet<Type> prepared = [];
+
     public static int SizeOf(Type type) => RuntimeHelpers.SizeOf(type.TypeHandle);
 
     public static ulong HashText(string text) => XxHash3.HashToUInt64(Encoding.UTF8.GetBytes(text));
@@ -31,6 +34,43 @@ static class Layout
     /// that is padding to any member counts as padding.
     /// </summary>
     public static byte[] DataMask(Type type)
+    {
+        lock (masks)
+        {
+            if (!masks.TryGetValue(type, out byte[]? mask))
+                masks[type] = mask = MeasureDataMask(type);
+            return mask;
+        }
+    }
+
+    /// <summary>
+    /// Works out the layouts of all these types that a frame could hash, so that the reflection behind them runs while a
+    /// match loads and not in the middle of one of its ticks.
+    /// </summary>
+    public static void Prepare(IEnumerable<Type> types)
+    {
+        MethodInfo containsReferences = typeof(RuntimeHelpers).GetMethod(nameof(RuntimeHelpers.IsReferenceOrContainsReferences))!;
+        foreach (Type type in types)
+        {
+            if (!type.IsValueType || type.IsByRefLike || type.ContainsGenericParameters)
+                continue;
+            lock (prepared)
+            {
+                if (!prepared.Add(type) || (bool)containsReferences.MakeGenericMethod(type).Invoke(null, null)!)
+                    continue;
+            }
+            try
+            {
+                RuntimeHelpers.RunClassConstructor(typeof(Layout<>).MakeGenericType(type).TypeHandle);
+            }
+            catch (TypeInitializationException)
+            {
+                // A type that cannot be laid out fails the same way on its first real use, if it ever has one.
+            }
+        }
+    }
+
+    static byte[] MeasureDataMask(Type type)
     {
         var mask = new byte[SizeOf(type)];
         if (type.IsPrimitive || type.IsEnum)
