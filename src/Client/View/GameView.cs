@@ -404,6 +404,9 @@ public sealed class GameView : SessionComponent
             return;
         bool tutorial = frame.gameController.gameType == GameType.Tutorial;
         SetShown(ui.menuButton.sceneObject, !tutorial);
+        // The first-time camp teaches the controls by hand; the autopilot would play it for the player.
+        if (ui.botTogglePanel != null)
+            SetShown(ui.botTogglePanel.sceneObject, !tutorial);
         if (ui.inventoryFill == null)
             return;
         bool inventory = VelkasApp.instance is not { } app || InventoryHudRules.ShouldShowInventoryMapAndBattleButtons(app.features);

@@ -28,7 +28,8 @@ public static class BackpackWindowTemplates
             Icon(Glyphs.backpack).Tinted(Theme.action), Title("Backpack"), fill, Spacer(),
             GlyphButton(HudGlyphs.map, out Button map), GlyphButton(Glyphs.close, out window.closeButton));
         window.mapButton = map;
-        var scroll = Scroll(out _, grid).Sized(GridWidth + 2 * Theme.Step, 3 * SlotSize + 3 * Theme.Step);
+        // Two rows hold the grid's sixteen slots; a longer haul scrolls rather than leaving an empty band below.
+        var scroll = Scroll(out _, grid).Sized(GridWidth + 2 * Theme.Step, 2 * SlotSize + 2 * Theme.Step);
         var hint = Caption("Loot is kept only if the squad gets out").Aligned(middle);
         return Boxes.Window(GridWidth + 10 * Theme.Step, header, Divider(), scroll, hint).With(window);
     }

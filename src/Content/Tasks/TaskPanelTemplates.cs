@@ -12,6 +12,7 @@ public static class TaskPanelTemplates
     const float CompassWidth = 90 * Theme.Step;
     const float CompassHeight = 7 * Theme.Step;
     const float CompassIconSize = 4 * Theme.Step;
+    const float CompassInset = 3 * Theme.Step;
 
     /// <summary>A column whose rows stack down from its top; hidden until a match gives it tasks.</summary>
     public static SceneObject TasksPanel(out MockGameTasksPanel panel) =>
@@ -27,14 +28,15 @@ public static class TaskPanelTemplates
             lootboxTemplate = Mark(Glyphs.star),
             revivableCorpseTemplate = Mark(Glyphs.heart),
         };
-        var strip = Picture(Theme.pill, Theme.ink.WithAlpha(0.55f)).Sized(CompassWidth, CompassHeight);
-        compass.barRect = strip.rect;
-        strip.Holding(
+        // Letters and icons travel a track inset from the pill's ends, so one at the edge of view shows whole.
+        var track = Box(
             Picture(null, Theme.action).Sized(3, CompassHeight - 2 * Theme.Step),
             Cardinal("N", out compass.northLabel, Theme.action),
             Cardinal("E", out compass.eastLabel, Theme.text),
             Cardinal("S", out compass.southLabel, Theme.text),
-            Cardinal("W", out compass.westLabel, Theme.text));
+            Cardinal("W", out compass.westLabel, Theme.text)).Sized(CompassWidth - 2 * CompassInset, CompassHeight);
+        compass.barRect = track.rect;
+        var strip = Picture(Theme.pill, Theme.ink.WithAlpha(0.55f)).Sized(CompassWidth, CompassHeight).Holding(track.At(middle));
         return Box(strip.At(middle)).Sized(CompassWidth, CompassHeight).With(new Clip()).With(compass);
     }
 

@@ -43,6 +43,22 @@ public class HudTests
     }
 
     [Fact]
+    public void The_first_camp_hides_the_timer_menu_backpack_orders_leave_and_autopilot()
+    {
+        using var match = new TestMatch("01_Camp", GameType.Tutorial);
+        match.app.Step(2);
+        GameUi ui = match.ui;
+        var hidden = new[]
+        {
+            ui.gameTime!.sceneObject, ui.menuButton.sceneObject, ui.inventoryButton.sceneObject, ui.squadOrdersPanel!.sceneObject,
+            ui.leaveAreaPanel.leaveButton!.sceneObject, ui.botTogglePanel!.sceneObject,
+        };
+        Assert.All(hidden, part => Assert.False(part.isActiveInHierarchy, part.name));
+        var shown = new[] { ui.mapButton.sceneObject, ui.squadPanel.sceneObject, ui.compassBar!.sceneObject };
+        Assert.All(shown, part => Assert.True(part.isActiveInHierarchy, part.name));
+    }
+
+    [Fact]
     public void Portraits_follow_the_squad_and_a_touch_takes_control_of_that_hero()
     {
         using var match = new TestMatch();

@@ -40,7 +40,11 @@ public static class GameInputCommands
         if (!Session.isRunning || Session.game is not { } game || controlEntity.isNone
             || !game.verifiedFrame.TryGet(controlEntity, out WeaponInventory inventory))
             return;
-        game.SendCommand(new ChangeWeaponCommand { entity = controlEntity, weaponIndex = WeaponUtils.GetNextWeaponIndex(inventory) });
+
+        // A hero with a single weapon has no next one; asking the match to change to the weapon in hand is an error there.
+        int next = WeaponUtils.GetNextWeaponIndex(inventory);
+        if (next != inventory.currentWeaponIndex)
+            game.SendCommand(new ChangeWeaponCommand { entity = controlEntity, weaponIndex = next });
     }
 
     public static void RechargeWeapon(EntityId controlEntity) =>

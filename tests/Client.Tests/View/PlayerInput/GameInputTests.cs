@@ -4,6 +4,7 @@ using Platform.SceneLink;
 using Velkas.Simulation.Ai;
 using Velkas.Simulation.Commands;
 using Velkas.Simulation.Players;
+using Velkas.Simulation.Weapons;
 using VelkasShared.Game;
 
 namespace Velkas.Client.Tests.View.PlayerInput;
@@ -154,5 +155,23 @@ public sealed class GameInputTests : IDisposable
         pad.ReportDevice(null);
         match.app.Step(2);
         Assert.Equal(default, match.last.moveDirection);
+    }
+
+    [Fact]
+    public void The_next_weapon_key_asks_nothing_of_a_hero_with_a_single_weapon()
+    {
+        foreach (Frame frame in new[] { match.runner.game.verifiedFrame, match.frame })
+        {
+            ref WeaponInventory inventory = ref frame.Get<WeaponInventory>(match.leader);
+            (inventory.currentWeaponIndex, inventory.lastWeaponIndex, inventory.meleeWeaponIndex) = (0, -1, -1);
+            for (int slot = 1; slot < WeaponSlots.Length; slot++)
+                inventory.weapons[slot] = default;
+        }
+
+        int from = match.transport.ticks.Count;
+        match.Tap(Key.Q);
+        match.app.Step(3);
+        Assert.All(match.transport.ticks.Skip(from), tick => Assert.True(tick.players[0].command.IsEmpty));
+        Assert.Empty(match.app.errors);
     }
 }

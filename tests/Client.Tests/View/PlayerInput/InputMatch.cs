@@ -44,7 +44,7 @@ public sealed class InputMatch : IDisposable
             simulationConfig = new("VelkasConfigSimulation"),
             systemsConfig = new("VelkasConfigSystems"),
         };
-        runner = new SessionRunner(new VelkasSimulationGame(), assets.Value, config);
+        runner = new SessionRunner(new VelkasSimulationGame(), assets.Value, config, transport: transport);
         runner.gameStarted += game => game.AddPlayer(0, Squad());
         try
         {
@@ -68,6 +68,9 @@ public sealed class InputMatch : IDisposable
     public TestApp app { get; } = new();
 
     public SessionRunner runner { get; }
+
+    /// <summary>Every tick the match confirmed, with what each player sent in it.</summary>
+    public RecordingTransport transport { get; } = new();
 
     public GameView view { get; private set; } = null!;
 
