@@ -30,6 +30,9 @@ public static class TemplatePathApp
     public const string rewardPopup = "Market/RewardPopup";
     public const string rewardItem = "Market/RewardItem";
     public const string heroCardRewardItem = "Market/HeroCardRewardItem";
+
+    /// <summary>A reward item small enough to stand in a button, as a price's icon.</summary>
+    public const string rewardItemSmall = "Market/RewardItemSmall";
     public const string commonRandomHeroCardRewardItem = "Market/CommonRandomHeroCardRewardItem";
     public const string rareRandomHeroCardRewardItem = "Market/RareRandomHeroCardRewardItem";
     public const string epicRandomHeroCardRewardItem = "Market/EpicRandomHeroCardRewardItem";

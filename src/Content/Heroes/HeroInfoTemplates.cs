@@ -1,4 +1,5 @@
 using Velkas.Client.App.HeroesUi;
+using Velkas.Client.App.Rewards;
 using static Velkas.Content.Ui.Boxes;
 using static Velkas.Content.Ui.Controls;
 using static Velkas.Content.Ui.Labels;
@@ -59,7 +60,10 @@ public static class HeroInfoTemplates
         var cards = Row(Icon(Glyphs.person, 4 * Step).Tinted(Theme.action), Label(out Text cardsTitle, ""), Spacer(),
                 Button("Get cards", out Button buyCards))
             .As(out SceneObject cardsPanel);
-        var addExp = Button(Label(out Text addExpText, "0/0"), Theme.ally, out Button addExpButton);
+        var price = Row().Tall(5 * Step).As(out SimpleRewardView priceIcon);
+        priceIcon.customItemTemplateKey = TemplatePathApp.rewardItemSmall;
+        menu.addExpPriceIcon = priceIcon;
+        var addExp = Button(Row(price, Label(out Text addExpText, "0/0")).Spaced(Step), Theme.ally, out Button addExpButton);
         var exp = Row(Icon(Glyphs.star, 4 * Step).Tinted(Theme.ally), Label(out Text expTitle, ""), Spacer(), addExp)
             .As(out SceneObject expPanel);
         (menu.notEnoughCardsPanel, menu.notEnoughCardsTitleText, menu.buyCardsButton) = (cardsPanel, cardsTitle, buyCards);

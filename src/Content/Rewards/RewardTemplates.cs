@@ -11,6 +11,7 @@ namespace Velkas.Content.Rewards;
 public static class RewardTemplates
 {
     const float ItemSize = 20 * Theme.Step;
+    const float SmallItemSize = 5 * Theme.Step;
     const float CardWidth = 18 * Theme.Step;
     const float CardHeight = 24 * Theme.Step;
 
@@ -18,6 +19,7 @@ public static class RewardTemplates
     {
         catalog.AddTemplate(TemplatePathApp.rewardPopup, () => Popup(new RewardPopup()));
         catalog.AddTemplate(TemplatePathApp.rewardItem, () => Item(new RewardItemView()));
+        catalog.AddTemplate(TemplatePathApp.rewardItemSmall, () => SmallItem(new RewardItemView()));
         catalog.AddTemplate(TemplatePathApp.heroCardRewardItem, () => HeroCard(new RewardItemView()));
     }
 
@@ -39,6 +41,13 @@ public static class RewardTemplates
                 Box().Stretched(2 * Theme.Step).As(out item.iconContainer),
                 Label(out item.counterText, "1").Bold().Outlined().At(bottomRight, -Theme.Step, Theme.Step / 2))
             .Sized(ItemSize, ItemSize).With(item);
+
+    /// <summary>A bare icon with its count beside it, for a price inside a button.</summary>
+    static SceneObject SmallItem(RewardItemView item) =>
+        Box(
+                Box().Stretched().As(out item.iconContainer),
+                Label(out item.counterText, "1", Theme.SmallestSize).Bold().Outlined().At(bottomRight, Theme.Step / 2, 0))
+            .Sized(SmallItemSize, SmallItemSize).With(item);
 
     /// <summary>A card whose frame takes the hero's rarity colour.</summary>
     static SceneObject HeroCard(RewardItemView item)

@@ -44,6 +44,13 @@ static class ShotList
         new("result-loss", session => Result(session, isWon: false)),
         new("heroes", session => Heroes(session, _ => { })),
         new("hero-info", session => Heroes(session, features => features.heroesUi.ShowHeroInfoWindow(Owned(features, 0)))),
+        new("hero-not-ready", session => Heroes(session, features =>
+        {
+            AppHero hero = Owned(features, 0);
+            features.inventory.resources.AddValue(HeroesFeature.GetExpResourceByRarity(hero.rarity)!, 30);
+            features.heroesUi.ShowHeroInfoWindow(hero);
+            features.heroesUi.heroesWindow.heroInfoPopup.levelUpHeroMenuPopup!.Show(hero);
+        })),
         new("hero-levelup", session => Heroes(session, features =>
         {
             AppHero hero = Owned(features, 1);

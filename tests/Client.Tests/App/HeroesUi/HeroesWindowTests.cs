@@ -1,4 +1,5 @@
 using System.Numerics;
+using Velkas.Client.App;
 using Velkas.Client.App.Heroes;
 using Velkas.Client.App.HeroesUi;
 using Velkas.Client.App.Story.Model;
@@ -147,6 +148,7 @@ public sealed class HeroesWindowTests : IDisposable
         window.heroInfoPopup.Show(hero);
         missing.Show(hero);
         Assert.Equal("30/50", missing.addExpButtonText!.text);
+        Assert.Equal(TemplatePathApp.rewardItemSmall, Assert.Single(missing.addExpPriceIcon!.itemsRO).itemTemplateKey);
 
         app.Click(missing.addExpButton!);
 
