@@ -3,6 +3,7 @@ using Platform.Deterministic.Frames;
 using Platform.Scene;
 using Platform.Scene.Input;
 using Velkas.Client.View.Backpack;
+using Velkas.Simulation.Events;
 using Velkas.Simulation.Looting;
 
 namespace Velkas.Client.Tests.View.Backpack;
@@ -58,6 +59,27 @@ public sealed class GameInventoryWindowTests
         Assert.Equal(["5", "", ""], window.inventoryPanel.itemSlots.Take(3).Select(slot => slot.item!.countText.text));
         Assert.Equal("Metal", window.inventoryPanel.itemSlots[0].item!.itemConfig!.id);
         Assert.All(window.inventoryPanel.itemSlots.Skip(3), slot => Assert.Null(slot.item));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_open_backpack_shows_a_pickup_or_a_fallen_heros_drop_made_meanwhile(bool pickup)
+    {
+        using var match = new TestMatch();
+        GameInventoryWindow window = OpenWindow(match);
+        Frame frame = match.frame;
+        EntityId hero = match.hud.controlEntity;
+        FrameList<InventoryItem> items = frame.List(frame.Get<Inventory>(match.hud.playerEntity).items);
+        items.Add(Stack(new("Game/Items/Metal"), 4));
+        if (pickup)
+            match.game.events.Receive(new EventOnLootPickup(default, hero, items[0], default));
+        else
+            match.game.events.Receive(new EventOnEntityDeath(hero, default));
+
+        match.app.Step();
+
+        Assert.Equal($"4/{frame.Get<Inventory>(match.hud.playerEntity).capacity}", window.inventoryPanel.fillProgressText!.text);
     }
 
     static InventoryItem Stack(AssetRef<InventoryItemConfig> config, int count) => new()
