@@ -1,7 +1,10 @@
+using System.Numerics;
+using Platform.Scene;
 using Platform.Scene.Input;
 using Velkas.Client.App.Heroes;
 using Velkas.Client.App.Story.Model;
 using Velkas.Client.App.Story.View;
+using VelkasShared.Ids;
 
 namespace Velkas.Client.Tests.App.Story.View;
 
@@ -53,6 +56,45 @@ public sealed class StoryHudTests : IDisposable
         Assert.NotEmpty(own.tooltipText.text);
         app.Play(5.5f);
         Assert.False(own.tooltip.isActive);
+    }
+
+    [Fact]
+    public void The_gamepad_selects_and_steps_through_the_battle_points_as_the_keys_do()
+    {
+        Gamepad pad = app.stage.devices.gamepad;
+        pad[GamepadButton.FaceLeft].Tap();
+        app.Step(2);
+        StoryMapPointModel first = view.selectedMapPoint!.pointModel!;
+        int index = view.battleMapPoints.ToList().IndexOf(first), count = view.battleMapPoints.Count;
+
+        pad[GamepadButton.PadRight].Tap();
+        app.Step(2);
+        Assert.Same(view.battleMapPoints[(index + 1) % count], view.selectedMapPoint!.pointModel);
+        pad[GamepadButton.PadLeft].Tap();
+        app.Step(2);
+        Assert.Same(first, view.selectedMapPoint!.pointModel);
+    }
+
+    [Fact]
+    public void Left_alone_for_twenty_seconds_the_mission_button_swells_twice_and_settles_back()
+    {
+        Assert.True(app.features.unlocks.IsFeatureUnlocked(FeatureUnlockId.Home));
+        SceneObject button = hud.selectMissionButton.sceneObject;
+        Vector3 size = button.localScale;
+        List<float> scales = [];
+        for (float played = 0; played < 22; played += 1 / 30f)
+        {
+            app.Step();
+            scales.Add(button.localScale.X / size.X);
+        }
+
+        // Nothing for the first 20 s; then two swells of 0.55 s to about 1.18 times, and back to the size.
+        Assert.All(scales[..590], scale => Assert.Equal(1, scale, 3));
+        int[] peaks = [.. Enumerable.Range(1, scales.Count - 2)
+            .Where(i => scales[i] > 1.15f && scales[i] >= scales[i - 1] && scales[i] > scales[i + 1])];
+        Assert.Equal(2, peaks.Length);
+        Assert.InRange(scales.Max(), 1.15f, 1.18f);
+        Assert.Equal(size, button.localScale);
     }
 
     [Fact]
