@@ -1,5 +1,6 @@
 using System.Numerics;
 using Platform.Scene;
+using Platform.Scene.Input;
 using Platform.Scene.Ui;
 using Velkas.Client.App.GlobalMap;
 using Velkas.Client.App.Story.View;
@@ -41,10 +42,35 @@ public sealed class MapCameraInputTests : IDisposable
     }
 
     [Fact]
+    public void The_stick_pans_faster_zoomed_out_and_the_triggers_zoom()
+    {
+        Gamepad pad = app.stage.devices.gamepad;
+        pad[GamepadButton.LeftTrigger].Report(true);
+        app.Play(2);
+        pad[GamepadButton.LeftTrigger].Report(false);
+        app.Step();
+        Assert.Equal(0.95f, camera.farFactor, 4);
+
+        // 80 units a second, times the far factor plus one: 156 at the farthest.
+        float x = camera.targetPoint2d.X;
+        pad.ReportSticks(new Vector2(1, 0), Vector2.Zero);
+        app.Play(1);
+        pad.ReportSticks(Vector2.Zero, Vector2.Zero);
+        app.Step();
+        Assert.InRange(camera.targetPoint2d.X - x, 156 - 6, 156 + 6);
+
+        pad[GamepadButton.RightTrigger].Report(true);
+        app.Step(2);
+        pad[GamepadButton.RightTrigger].Report(false);
+        app.Step();
+        Assert.InRange(camera.farFactor, 0.15f, 0.94f);
+    }
+
+    [Fact]
     public void A_drag_pans_the_camera_without_tapping_and_stops_at_the_bounds()
     {
         StoryViewFeature view = app.features.storyView;
-        app.Tap(Platform.Scene.Input.Key.Enter);
+        app.Tap(Key.Enter);
         Assert.NotNull(view.selectedMapPoint);
         Vector2 before = camera.targetPoint2d;
 
