@@ -31,7 +31,7 @@ public class WorldTests
 
     [Theory]
     [InlineData("Scorpion"), InlineData("Mite"), InlineData("Spitter"), InlineData("Turret"), InlineData("Nest")]
-    [InlineData("Lobber"), InlineData("Brute"), InlineData("Behemoth"), InlineData("NestSpitters")]
+    [InlineData("Lobber"), InlineData("Charger"), InlineData("Brute"), InlineData("Behemoth"), InlineData("NestSpitters")]
     public void Every_creature_hurts_a_hero_who_does_not_fight_back(string creature)
     {
         var match = new TestMatch(heroes: 1);
@@ -71,7 +71,7 @@ public class WorldTests
     [Fact]
     public void What_does_not_fit_in_the_backpack_stays_on_the_ground()
     {
-        var match = new TestMatch(heroes: 1).Carrying("Wood", 18);
+        var match = new TestMatch(heroes: 1).Carrying("Wood", 19);
         match.Place("Loot/Wood", 0, 1);
         match.input.interact = true;
         match.Run(2);
