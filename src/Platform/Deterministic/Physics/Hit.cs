@@ -36,6 +36,14 @@ public readonly struct Hit
         new(entity, staticIndex, sweep.At(distance) - normal * sweep.radius, normal, distance);
 
     /// <summary>Nearest first; then static colliders, then entities by index.</summary>
-    internal static int Compare(Hit a, Hit b) =>
-        (a.distance.raw, !a.isStatic, a.entity.index, -a.key).CompareTo((b.distance.raw, !b.isStatic, b.entity.index, -b.key));
+    internal static int Compare(Hit a, Hit b)
+    {
+        if (a.distance.raw != b.distance.raw)
+            return a.distance.raw < b.distance.raw ? -1 : 1;
+        if (a.isStatic != b.isStatic)
+            return a.isStatic ? -1 : 1;
+        if (a.entity.index != b.entity.index)
+            return a.entity.index < b.entity.index ? -1 : 1;
+        return b.key.CompareTo(a.key);
+    }
 }

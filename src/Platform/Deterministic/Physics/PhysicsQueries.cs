@@ -61,9 +61,15 @@ public static class PhysicsQueries
     {
         ref var collider = ref frame.Find<Collider>(entity, out bool hasCollider);
         ref var transform = ref frame.Find<FixedTransform>(entity, out bool hasTransform);
-        bool isThere = hasCollider && hasTransform && collider.IsOn(layerMask);
-        solid = isThere ? new Solid(collider.shape, transform.position, transform.rotation) : default;
-        return isThere;
+        if (!hasCollider || !hasTransform || !collider.IsOn(layerMask))
+        {
+            solid = default;
+            return false;
+        }
+
+        // Built in place: the solid is too large to copy for every candidate of every query.
+        solid = new Solid(collider.shape, transform.position, transform.rotation);
+        return true;
     }
 
     /// <summary>Whether the entity stops what runs into it: triggers and projectiles do not.</summary>
