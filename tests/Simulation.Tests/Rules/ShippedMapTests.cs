@@ -4,6 +4,7 @@ using Platform.FixedPoint;
 using Velkas.Simulation.Maps;
 using Velkas.Simulation.Match;
 using Velkas.Simulation.Players;
+using VelkasShared.Game;
 
 namespace Velkas.Simulation.Tests.Rules;
 
@@ -40,5 +41,32 @@ public class ShippedMapTests
         HeroBattleStat[] stats = frame.List(frame.gameController.heroBattleStats).ToArray();
         Assert.Equal(1, frame.Count<EvacuatedMarker>());
         Assert.True(stats.Sum(row => row.kills) > 0 && stats.Sum(row => row.chestsOpened) > 0);
+    }
+
+    [Fact]
+    public void A_whole_round_with_the_squad_standing_by_ends_on_time_with_a_bounded_crowd()
+    {
+        RuntimeConfig config = TestMatch.Config(GameType.Survival, seed: 3);
+        config.map = new("Maps/02_Desert");
+        var frame = new Frame(new MatchSetup(TestMatch.assets, config));
+        frame.Start();
+        frame.FeedJoin(0, TestMatch.Squad(3));
+        int peak = 0, endedAt = -1;
+
+        // The result screen reads the statistics some seconds after the end.
+        int ticksAfterTheEnd = 10 * MatchSetup.TicksPerSecond;
+        while (endedAt < 0 || frame.tick < endedAt + ticksAfterTheEnd)
+        {
+            frame.Simulate();
+            peak = Math.Max(peak, frame.entityCount);
+            if (endedAt < 0 && frame.gameController.gameState == GameState.Ended)
+                endedAt = frame.tick;
+            Assert.True(frame.tick < 1300 * MatchSetup.TicksPerSecond, "The round never ended.");
+        }
+
+        Assert.InRange(endedAt, MagicNumbers.gameRoundTime * MatchSetup.TicksPerSecond, 1201 * MatchSetup.TicksPerSecond);
+        Assert.InRange(peak, 1, 250);
+        Assert.Equal(1, frame.List(frame.gameController.players).count);
+        Assert.True(frame.List(frame.gameController.heroBattleStats).ToArray().Sum(row => row.kills) > 0);
     }
 }

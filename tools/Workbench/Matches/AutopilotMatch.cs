@@ -17,6 +17,7 @@ sealed class AutopilotMatch
     readonly SessionRunner runner;
     readonly int maxTicks;
     readonly string[] heroIds;
+    readonly bool isIdle;
 
     public AutopilotMatch(AssetDatabase assets, MatchRequest request)
     {
@@ -35,13 +36,16 @@ sealed class AutopilotMatch
             heroes = [.. request.heroes.Select(id => new HeroLoadout { entityPrototype = HeroPrototype(assets, id) })],
             autoFireOn = true,
             teamId = GameControllerSystem.playerTeamId,
-            isBot = true,
+            isBot = !request.isIdle,
         };
         maxTicks = request.maxTicks;
         heroIds = request.heroes;
+        isIdle = request.isIdle;
         runner = new SessionRunner(game, assets, config, transport: new LocalTransport(request.rollback));
         runner.gameStarted += _ => game.AddPlayer(0, player);
     }
+
+    const int ResultDelayTicks = 10 * MatchSetup.TicksPerSecond;
 
     Frame frame => game.predictedFrame;
     EntityId playerEntity => VelkasSimulationGame.FindPlayerEntityBySlot(frame, game.localPlayer);
@@ -58,6 +62,13 @@ sealed class AutopilotMatch
             outcome = Outcome();
         }
         while (outcome == null);
+
+        // The result screen reads the statistics some seconds after the round ends.
+        for (int tick = 0; outcome == "timeout" && tick < ResultDelayTicks && runner.isRunning; tick++)
+        {
+            meter.RunTick(runner);
+            peakEntities = Math.Max(peakEntities, frame.entityCount);
+        }
         runner.Shutdown();
         int kills = frame.List(frame.gameController.heroBattleStats).ToArray().Sum(row => row.kills);
         return new MatchReport(outcome, frame.tick, $"{frame.Checksum():x16}", Backpack(), Experience(), kills, peakEntities,
@@ -79,7 +90,7 @@ sealed class AutopilotMatch
             return "timeout";
         if (playerEntity.isNone)
             throw new InvalidOperationException("The squad was not admitted to the match.");
-        if (PlayerControllerUtils.AreAllSquadMembersDead(frame, playerEntity))
+        if (!isIdle && PlayerControllerUtils.AreAllSquadMembersDead(frame, playerEntity))
             return "wiped";
         return frame.tick >= maxTicks ? "stopped" : null;
     }

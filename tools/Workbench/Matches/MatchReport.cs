@@ -1,6 +1,8 @@
 namespace Workbench.Matches;
 
-sealed record MatchRequest(string map, int seed, string[] heroes, int enemyLevelModifier, int maxTicks, int rollback);
+/// <param name="isIdle">The squad stands where it starts, without the autopilot, and the round runs to its end.</param>
+sealed record MatchRequest(
+    string map, int seed, string[] heroes, int enemyLevelModifier, int maxTicks, int rollback, bool isIdle = false);
 
 /// <param name="outcome">"evacuated", "wiped", "timeout" or "stopped".</param>
 /// <param name="loot">The backpack at the end, by item id.</param>

@@ -30,13 +30,18 @@ static class MatchVerb
                 result.AddError($"--rollback takes 0 to {SessionRunner.MaxPrediction - 1}.");
         });
 
+        Option<bool> idle = new("--idle")
+        {
+            Description = "The squad stands still without the autopilot, and the match goes on to the end of the round.",
+        };
+
         var verb = new Command("match", "The autopilot plays a survival match without a window.")
         {
-            map, seed, heroes, modifier, ticks, rollback,
+            map, seed, heroes, modifier, ticks, rollback, idle,
         };
         verb.SetAction(given => Run(new MatchRequest(
             given.GetRequiredValue(map), given.GetValue(seed), given.GetRequiredValue(heroes).Split(','),
-            given.GetValue(modifier), given.GetValue(ticks) ?? int.MaxValue, given.GetValue(rollback))));
+            given.GetValue(modifier), given.GetValue(ticks) ?? int.MaxValue, given.GetValue(rollback), given.GetValue(idle))));
         return verb;
     }
 
