@@ -1,14 +1,8 @@
-using System.Runtime.CompilerServices;
-
 namespace Zorv.Core;
 
 public static class EnumUtils
 {
     public static int ToInt(Enum enumVal) => Convert.ToInt32(enumVal);
-
-    /// <summary>Does not box the usual 32-bit enumerations, which name the events sent every frame.</summary>
-    public static int ToInt<TEnum>(TEnum enumVal) where TEnum : struct, Enum =>
-        Members<TEnum>.isInt32 ? Unsafe.As<TEnum, int>(ref enumVal) : Convert.ToInt32(enumVal);
 
     public static byte ToByte(Enum enumVal) => Convert.ToByte(enumVal);
 
@@ -27,7 +21,6 @@ public static class EnumUtils
 
     static class Members<TEnum> where TEnum : struct, Enum
     {
-        public static readonly bool isInt32 = Enum.GetUnderlyingType(typeof(TEnum)) == typeof(int);
         public static readonly TEnum[] ascending = [.. Enum.GetValues<TEnum>().Order()];
         public static readonly Dictionary<string, TEnum> byName = Enum.GetNames<TEnum>().ToDictionary(n => n, Enum.Parse<TEnum>);
     }

@@ -18,8 +18,11 @@ public sealed class VersionData : IComparable, IClonable<VersionData>
     /// <summary>Throws unless the text is two to four non-negative numbers joined by dots.</summary>
     public VersionData(string text)
     {
-        var parsed = Version.Parse(text);
-        (major, minor, build, revision) = (parsed.Major, parsed.Minor, parsed.Build, parsed.Revision);
+        ArgumentNullException.ThrowIfNull(text);
+        var parts = text.Split('.');
+        if (parts.Length is < 2 or > 4)
+            throw new FormatException($"A version has two to four parts: '{text}'");
+        (major, minor, build, revision) = (Part(parts, 0), Part(parts, 1), Part(parts, 2), Part(parts, 3));
     }
 
     public int CompareTo(object? version)
@@ -51,6 +54,17 @@ public sealed class VersionData : IComparable, IClonable<VersionData>
     public static bool operator >(VersionData? v1, VersionData? v2) => v2 < v1;
 
     public static bool operator >=(VersionData? v1, VersionData? v2) => v2 <= v1;
+
+    // Digits only: no sign, blank or other digit shapes that the number parser would let through.
+    static int Part(string[] parts, int index)
+    {
+        if (index >= parts.Length)
+            return -1;
+        var part = parts[index];
+        if (part.Length == 0 || !part.All(char.IsAsciiDigit))
+            throw new FormatException($"A version part is a plain number: '{part}'");
+        return int.Parse(part, System.Globalization.CultureInfo.InvariantCulture);
+    }
 
     static int Compare(VersionData? v1, VersionData? v2)
     {

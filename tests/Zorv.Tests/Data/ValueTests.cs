@@ -22,6 +22,12 @@ public class ValueTests : WatchesProblems
         Assert.True(new VersionData(lower) < new VersionData(higher));
 
     [Theory]
+    [InlineData("1"), InlineData("1.2.3.4.5"), InlineData("1.-2"), InlineData("+1.2"), InlineData(" 1.2"), InlineData("1..2")]
+    [InlineData("1.2a"), InlineData("1.99999999999")]
+    public void A_version_is_two_to_four_plain_numbers(string text) =>
+        Assert.ThrowsAny<Exception>(() => new VersionData(text));
+
+    [Theory]
     [InlineData(-1, 0), InlineData(0.5f, 10), InlineData(0.75f, 6), InlineData(7, 2)]
     public void A_curve_passes_through_its_values(float t, float amount) =>
         Assert.Equal(amount, new LerpAmount([0, 10, 2]).GetAmount(t));

@@ -3,7 +3,7 @@ namespace Zorv.Core.Events;
 /// <summary>An event addressed to a room, stamped with its creation time.</summary>
 public class ZorvEvent : IEvent, IClonable<ZorvEvent>
 {
-    public int eventType { get; set; }
+    public virtual int eventType { get; set; }
     public string? roomId;
 
     /// <summary>Local wall-clock time, in ticks of 100 ns.</summary>
