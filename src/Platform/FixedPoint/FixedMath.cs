@@ -7,9 +7,7 @@ public static class FixedMath
 {
     public static Fixed pi => Fixed.FromRaw(205887);
     public static Fixed twoPi => Fixed.FromRaw(411774);
-    public static Fixed halfPi => Fixed.FromRaw(102944);
     public static Fixed degreesToRadians => Fixed.FromRaw(1144);
-    public static Fixed radiansToDegrees => Fixed.FromRaw(3754936);
 
     public static Fixed Abs(Fixed value) => value.raw < 0 ? -value : value;
     public static int Sign(Fixed value) => Math.Sign(value.raw);
@@ -25,13 +23,10 @@ public static class FixedMath
     public static Fixed Round(Fixed value) => Floor(value + Fixed.half);
 
     public static int FloorToInt(Fixed value) => (int)value;
-    public static int CeilingToInt(Fixed value) => (int)Ceiling(value);
     public static int RoundToInt(Fixed value) => (int)Round(value);
 
     /// <summary>Blends from <paramref name="a"/> to <paramref name="b"/>; the share is clamped to 0..1.</summary>
     public static Fixed Lerp(Fixed a, Fixed b, Fixed share) => a + (b - a) * Clamp01(share);
-
-    public static Fixed MoveTowards(Fixed from, Fixed to, Fixed maxStep) => from + Clamp(to - from, -maxStep, maxStep);
 
     /// <summary>Rounds down. Negative numbers, which rounding can make of a true zero, give zero.</summary>
     public static Fixed Sqrt(Fixed value)

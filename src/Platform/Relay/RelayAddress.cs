@@ -11,7 +11,5 @@ public sealed class RelayAddress
     /// <summary>How long a connection may go unanswered before it counts as lost, also while connecting.</summary>
     public TimeSpan timeout = TimeSpan.FromSeconds(10);
 
-    public bool isLoopback => host is "127.0.0.1" or "localhost" or "::1";
-
     public override string ToString() => $"{host}:{port}";
 }

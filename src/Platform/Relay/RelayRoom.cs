@@ -135,8 +135,6 @@ sealed class RelayRoom
         }
     }
 
-    public IEnumerable<IRelayPeer> connectedPeers => members.OfType<Member>().Where(m => !m.hasLeft).Select(m => m.peer);
-
     void Confirm()
     {
         int tick = ++confirmedTick;

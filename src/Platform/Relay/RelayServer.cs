@@ -43,7 +43,6 @@ public sealed class RelayServer : IDisposable
 
     public int port => network.LocalPort;
     public int roomCount => rooms.Count;
-    public int connectionCount => peers.Count;
 
     /// <summary>Disagreements between peers' checksums, over all rooms so far.</summary>
     public int mismatches { get; private set; }

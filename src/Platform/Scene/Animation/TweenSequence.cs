@@ -29,8 +29,6 @@ public sealed class TweenSequence
         return this;
     }
 
-    public TweenSequence InsertCallback(float at, Action callback) => Insert(at, 0, _ => { }, onStart: callback);
-
     public void Advance(float seconds)
     {
         if (!isRunning)

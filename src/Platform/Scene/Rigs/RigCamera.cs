@@ -14,14 +14,6 @@ public sealed class RigCamera : Component
     Quaternion blendFromRotation = Quaternion.Identity;
     float blendElapsed;
 
-    /// <summary>Puts the camera where the top rig is now, with no blend.</summary>
-    public void Snap()
-    {
-        current = stage.Service<CameraRigs>().top;
-        blendElapsed = blendSeconds;
-        Place(0);
-    }
-
     protected override void OnAnimate() => Place(stage.time.unscaledDelta);
 
     void Place(float seconds)

@@ -31,13 +31,6 @@ public sealed class ScrollView : UiComponent, IDragTarget, IWheelTarget, ILayout
         set => SetPosition(1, value);
     }
 
-    /// <summary>0 at the left, 1 at the right.</summary>
-    public float horizontalPosition
-    {
-        get => GetPosition(0);
-        set => SetPosition(0, value);
-    }
-
     LayoutRect view => viewport ?? rect;
     int scrollAxis => isHorizontal ? 0 : 1;
 
