@@ -44,9 +44,11 @@ public sealed class GameWindow : IDisposable
     /// <summary>
     /// Tells the stage what the player has done since the last call. Call it often: short presses fall between calls.
     /// </summary>
-    public void Poll(Stage stage)
+    /// <param name="readDevices">False leaves the stage's devices to a script, which then alone moves the pointer.</param>
+    public void Poll(Stage stage, bool readDevices = true)
     {
-        deviceReader.Poll(stage.devices);
+        if (readDevices)
+            deviceReader.Poll(stage.devices);
         isCloseRequested |= Raylib.WindowShouldClose();
         if (!Raylib.IsWindowMinimized())
             stage.screenSize = size;

@@ -7,6 +7,10 @@ namespace Workbench.Shots;
 /// <param name="presentMs">Swapping buffers, which includes rasterising on software OpenGL, median.</param>
 /// <param name="managedMb">Managed heap in megabytes at the end.</param>
 /// <param name="processMb">Working set of the process in megabytes at the end.</param>
+/// <param name="peakProcessMb">The most the process has held resident so far, in megabytes.</param>
+/// <param name="heroes">Walking units of the squad's team alive within 30 m of the controlled hero when the measured frames began.</param>
+/// <param name="creatures">Walking units of the other teams alive there then.</param>
 public sealed record FrameReport(
     double p95Ms, double gameMs, double submitMs, double presentMs,
-    int drawCalls, long triangles, int shadowCalls, long shadowTriangles, long managedMb, long processMb);
+    int drawCalls, long triangles, int shadowCalls, long shadowTriangles, long managedMb, long processMb, long peakProcessMb,
+    int heroes, int creatures);

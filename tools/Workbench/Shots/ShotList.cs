@@ -1,3 +1,4 @@
+using System.Numerics;
 using Platform.Deterministic.Frames;
 using Platform.Scene;
 using Platform.SceneLink;
@@ -14,6 +15,7 @@ using Velkas.Simulation.Looting;
 using Velkas.Simulation.Match;
 using Velkas.Simulation.Players;
 using Velkas.Simulation.Units;
+using VelkasShared.Game;
 using VelkasShared.Ids;
 using VelkasShared.Rewards;
 using Zorv.Engine;
@@ -26,6 +28,8 @@ static class ShotList
     public static IEnumerable<Shot> All() =>
     [
         new("start", session => session.Play(0.5f)),
+        new("map-pan", MapPan),
+        new("map-zoom", MapZoom),
         new("reward-popup", RewardPopup),
         new("inventory", Inventory),
         new("inventory-exchange", InventoryExchange),
@@ -63,7 +67,36 @@ static class ShotList
             seconds: 2)),
         .. MatchSceneTemplates.MapAddresses(ContentFolder).Select(address => address.Split('/')[^1])
             .Select(map => new Shot(map, session => Fight(session, map))),
+        new("01_Camp-third-person", CampFight),
+        new("02_Desert-third-person", session => Fight(session, "02_Desert", CameraMode.ThirdPerson)),
+        new("crowd", session => Crowd(session, CameraMode.TopDown)),
+        new("crowd-third-person", session => Crowd(session, CameraMode.ThirdPerson)),
     ];
+
+    /// <summary>The campaign map dragged round in a circle with the mouse held, for the frames that are measured.</summary>
+    static void MapPan(ShotSession session)
+    {
+        session.Play(0.5f);
+        Vector2 centre = session.stage.screenSize / 2;
+        session.script = (devices, frame) =>
+        {
+            float turn = frame * MathF.Tau / 60;
+            devices.mouse.ReportPosition(centre + 160 * new Vector2(MathF.Cos(turn), MathF.Sin(turn)));
+            devices.mouse.ReportLeft(true);
+        };
+    }
+
+    /// <summary>The campaign map zoomed in notch by notch with the wheel, then out again.</summary>
+    static void MapZoom(ShotSession session)
+    {
+        session.Play(0.5f);
+        Vector2 centre = session.stage.screenSize / 2;
+        session.script = (devices, frame) =>
+        {
+            devices.mouse.ReportPosition(centre);
+            devices.mouse.ReportWheel(frame % 60 < 30 ? 1 : -1);
+        };
+    }
 
     /// <summary>The heroes window over the home screen, with whatever the step opens on top of it.</summary>
     static void Heroes(ShotSession session, Action<AppFeatureProvider> open, float seconds = 0.5f)
@@ -207,10 +240,31 @@ static class ShotList
     }
 
     /// <summary>The autopilot leads the squad for a while, which on every map runs into something to shoot.</summary>
-    static void Fight(ShotSession session, string map)
+    static void Fight(ShotSession session, string map, CameraMode camera = CameraMode.TopDown)
     {
         session.StartMatch(map, map == "01_Camp" ? GameType.Default : GameType.Survival);
+        session.CameraMode(camera);
         session.Autopilot();
         session.Play(15);
+    }
+
+    /// <summary>The heaviest fight a match is built for: the squad in the desert with forty creatures closing in.</summary>
+    static void Crowd(ShotSession session, CameraMode camera)
+    {
+        session.StartMatch("02_Desert");
+        session.CameraMode(camera);
+        session.SurroundSquad(40, ["Mite", "Scorpion", "Spitter", "Brute", "Lobber"], nearest: 9, farthest: 24);
+        session.Autopilot();
+        session.Play(0.5f);
+    }
+
+    /// <summary>The camp has no creatures of its own, so a few come for the squad, seen over the hero's shoulder.</summary>
+    static void CampFight(ShotSession session)
+    {
+        session.StartMatch("01_Camp", GameType.Default);
+        session.CameraMode(CameraMode.ThirdPerson);
+        session.SurroundSquad(8, ["Mite", "Scorpion"], nearest: 10, farthest: 16);
+        session.Autopilot();
+        session.Play(3);
     }
 }

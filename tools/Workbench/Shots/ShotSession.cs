@@ -1,9 +1,13 @@
 using System.Diagnostics;
 using Platform.Desktop;
 using Platform.Deterministic.Assets;
+using Platform.Deterministic.Characters;
+using Platform.Deterministic.Frames;
 using Platform.Deterministic.Systems;
+using Platform.FixedPoint;
 using Platform.Scene;
 using Platform.Scene.Graphics;
+using Platform.Scene.Input;
 using Platform.SceneLink;
 using Velkas.Client.App;
 using Velkas.Client.App.Launching;
@@ -12,7 +16,10 @@ using Velkas.Content;
 using Velkas.Simulation.Commands;
 using Velkas.Simulation.Match;
 using Velkas.Simulation.Players;
+using Velkas.Simulation.Signals;
+using Velkas.Simulation.Spawning;
 using Velkas.Simulation.Units;
+using Velkas.Simulation.Weapons;
 using VelkasShared.Ids;
 
 namespace Workbench.Shots;
@@ -44,6 +51,16 @@ sealed class ShotSession : IDisposable
 
     public Stage stage { get; }
 
+    /// <summary>Plays the devices in place of the real ones, given the frame's number from the script's start.</summary>
+    public Action<Devices, int>? script
+    {
+        get => scriptValue;
+        set => (scriptValue, scriptFrame) = (value, 0);
+    }
+
+    Action<Devices, int>? scriptValue;
+    int scriptFrame;
+
     public VelkasApp app => VelkasApp.instance!;
 
     public void Step(int frames = 1)
@@ -51,7 +68,8 @@ sealed class ShotSession : IDisposable
         for (int i = 0; i < frames; i++)
         {
             var watch = Stopwatch.StartNew();
-            window.Poll(stage);
+            window.Poll(stage, readDevices: script == null);
+            script?.Invoke(stage.devices, scriptFrame++);
             stage.RunFrame(FrameSeconds);
             gameMs.Add(watch.Elapsed.TotalMilliseconds);
             window.Draw(stage);
@@ -116,6 +134,55 @@ sealed class ShotSession : IDisposable
             && !app.features.loadingSplash.IsAnimating());
     }
 
+    public void CameraMode(VelkasShared.Game.CameraMode mode)
+    {
+        if (GameView.instance?.localPlayerUiController is { } hud && Session.game is { } game)
+            game.SendCommand(new SetCameraModeCommand { playerEntity = hud.playerEntity, cameraMode = mode });
+        Play(0.5f);
+    }
+
+    /// <summary>Puts creatures of the given kinds in a ring round the controlled hero, at most as far as the edge of view.</summary>
+    public void SurroundSquad(int count, string[] kinds, int nearest, int farthest)
+    {
+        Frame frame = Session.frame!;
+        EntityId leader = GameView.instance!.localPlayerUiController!.controlEntity;
+        FixedVector3 centre = frame.Get<FixedTransform>(leader).position;
+        for (int i = 0; i < count; i++)
+        {
+            Fixed angle = FixedMath.pi * 2 * i / count;
+            Fixed radius = nearest + (farthest - nearest) * (i % 4) / 3;
+            var at = centre + new FixedVector3(FixedMath.Sin(angle) * radius, 0, FixedMath.Cos(angle) * radius);
+            var prototype = new AssetRef<EntityPrototype>($"Game/Entities/Units/{kinds[i % kinds.Length]}EntityPrototype");
+            EntityId creature = SpawnUtils.SpawnEntity(frame, at, FixedQuaternion.identity, EntityId.none, prototype, true, 0);
+            frame.Set(creature, new Team { teamId = GameControllerSystem.nonPlayerTeamId });
+            CombatFamilyResolveUtils.ApplyFamiliesForEntity(frame, creature);
+            frame.SignalEntitySpawned(creature);
+        }
+
+        Step();
+    }
+
+    /// <summary>Walking units alive within 30 m of the controlled hero: of the squad's team, and of every other team.</summary>
+    (int heroes, int creatures) CountFighters()
+    {
+        if (Session.frame is not { } frame || GameView.instance?.localPlayerUiController is not { controlEntity.isNone: false } hud
+            || !frame.TryGet(hud.controlEntity, out FixedTransform leader))
+            return (0, 0);
+        int heroes = 0, creatures = 0;
+        foreach (EntityId unit in frame.With<Unit, Team, FixedTransform>())
+        {
+            FixedVector3 offset = frame.Get<FixedTransform>(unit).position - leader.position;
+            if (frame.Has<DeadMarker>(unit) || !frame.Has<CharacterController>(unit) || offset.length > 30)
+                continue;
+            if (frame.Get<Team>(unit).teamId == GameControllerSystem.playerTeamId)
+                heroes++;
+            else if (frame.Get<Team>(unit).teamId != 0)
+                creatures++;
+        }
+
+        return (heroes, creatures);
+    }
+
     /// <summary>Lets the squad's autopilot play, so that a fight comes about by itself.</summary>
     public void Autopilot(bool on = true)
     {
@@ -132,6 +199,7 @@ sealed class ShotSession : IDisposable
         frameMs.Clear();
         gameMs.Clear();
         costs.Clear();
+        (int heroes, int creatures) = CountFighters();
         Step(frames);
         return new FrameReport(
             Percentile(frameMs, 0.95),
@@ -143,7 +211,10 @@ sealed class ShotSession : IDisposable
             (int)Percentile([.. costs.Select(cost => (double)cost.shadowCalls)], 0.5),
             (long)Percentile([.. costs.Select(cost => (double)cost.shadowTriangles)], 0.5),
             GC.GetTotalMemory(false) >> 20,
-            Environment.WorkingSet >> 20);
+            Environment.WorkingSet >> 20,
+            Process.GetCurrentProcess().PeakWorkingSet64 >> 20,
+            heroes,
+            creatures);
     }
 
     static double Percentile(List<double> values, double share)
