@@ -5,9 +5,11 @@ using Velkas.Client.App;
 using Velkas.Client.App.GlobalMap;
 using Velkas.Client.App.Heroes;
 using Velkas.Client.App.Inventory;
+using Velkas.Client.App.Launching;
 using Velkas.Client.App.Story.Model;
 using Velkas.Client.App.Story.View;
 using Velkas.Client.App.Windows;
+using Velkas.Simulation.Match;
 using VelkasShared.AppCommon.Data;
 using VelkasShared.Ids;
 using Zorv.Engine;
@@ -84,6 +86,26 @@ public sealed class CampaignMapTests : IDisposable
         app.Step(2);
         Assert.Equal(day + 1, app.features.story.day);
         Assert.DoesNotContain(app.errors, error => error.Contains("Unknown point target"));
+    }
+
+    [Fact]
+    public void Entering_the_camps_own_point_goes_to_the_camp_without_a_journey_or_a_new_day()
+    {
+        StoryMapPointView camp = view.GetPoint("00", "00_000")!;
+        app.stage.RunOnMainThread(() => view.SelectMapPoint(camp));
+        app.Step(2);
+        Assert.True(view.storyUi.enterLocationButton.sceneObject.isActive);
+        Assert.False(view.storyUi.playMissionButton.sceneObject.isActive);
+
+        int day = app.features.story.day;
+        app.Tap(Platform.Scene.Input.Key.Enter);
+        Assert.DoesNotContain(view.mapView!.sceneObject.GetAllInChildren<StorySquadMovingView>(includeInactive: true),
+            marker => marker.sceneObject.isActiveInHierarchy);
+        app.PlayUntil(() => app.features.gameLauncher.currentGame != null);
+        GameLauncherFeature launcher = app.features.gameLauncher;
+        Assert.IsType<LocalGameLauncher>(launcher.currentGame);
+        Assert.Equal(launcher.CreateRuntimeConfig(GameType.Default, GameLauncherFeature.FtueCampMap, 0).map, launcher.currentGame!.runtimeConfig.map);
+        Assert.Equal(day, app.features.story.day);
     }
 
     [Fact]
