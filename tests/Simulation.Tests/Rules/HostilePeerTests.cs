@@ -22,49 +22,54 @@ public class HostilePeerTests
         "Objects/MedVan",
     ];
 
+    /// <summary>Ticks that the rolling peer takes back and plays again, as far as an online rollback goes.</summary>
+    private const int RollbackDepth = 8;
+
     [Theory]
     [InlineData(GameType.Survival, 1), InlineData(GameType.Survival, 2), InlineData(GameType.Deathmatch, 3)]
     [InlineData(GameType.Tutorial, 4), InlineData(GameType.Default, 5)]
-    public void Whatever_eight_players_send_nothing_throws_and_a_restored_peer_agrees(GameType gameType, int seed)
+    public void Whatever_eight_players_send_nothing_throws_and_no_two_peers_differ(GameType gameType, int seed)
     {
         var random = new Random(seed);
-        var match = new TestMatch(gameType, slots: 8, seed: seed);
+        TestMatch match = Crowded(gameType, seed), twin = Crowded(gameType, seed);
         Frame frame = match.frame;
-        for (int i = 0; i < 24; i++)
-            match.Place(scenery[i % scenery.Length], random.Next(-20, 20), random.Next(-20, 20));
-        for (int player = 1; player < 8; player++)
-        {
-            if (VelkasSimulationGame.FindPlayerEntityBySlot(frame, player).isNone)
-                frame.FeedJoin(player, AnySquad(random));
-        }
 
-        var peer = new Frame(frame.setup);
+        // One peer starts on its own; the other takes the first one's state now and then and also rolls back.
+        var rolling = new Frame(frame.setup);
+        var saved = new Frame(frame.setup);
+        rolling.CopyFrom(frame);
+        List<(Input[] inputs, GameCommandBase?[] commands)> sinceSaved = [];
         var inputs = new Input[8];
         List<EntityId> everSeen = [EntityId.none, new(-1, 7), new(int.MaxValue, int.MinValue)];
         for (int tick = 0; tick < 3000; tick++)
         {
             if (tick % 50 == 0)
             {
-                peer.CopyFrom(frame);
+                saved.CopyFrom(frame);
+                sinceSaved.Clear();
                 everSeen.AddRange(frame.With<FixedTransform>().ToList());
             }
 
+            var commands = new GameCommandBase?[8];
             for (int player = 0; player < 8; player++)
             {
                 if (random.Next(20) == 0)
                     inputs[player] = AnyInput(random);
-                GameCommandBase? command = random.Next(30) == 0 ? AnyCommand(random, AnyEntity(player)) : null;
-                foreach (Frame each in (Frame[])[frame, peer])
-                {
-                    each.FeedInput(player, inputs[player]);
-                    each.FeedCommand(player, command);
-                }
+                commands[player] = random.Next(30) == 0 ? AnyCommand(random, AnyEntity(player)) : null;
             }
 
-            frame.Simulate();
-            peer.Simulate();
+            sinceSaved.Add(([.. inputs], commands));
+            foreach (Frame each in (Frame[])[frame, twin.frame, rolling])
+                Play(each, inputs, commands);
+            if (tick % 50 == RollbackDepth - 1)
+            {
+                rolling.CopyFrom(saved);
+                foreach ((Input[] inputs, GameCommandBase?[] commands) again in sinceSaved)
+                    Play(rolling, again.inputs, again.commands);
+            }
+
             if (tick % 50 == 49)
-                Assert.Equal(frame.Checksum(), peer.Checksum());
+                Assert.Equal([frame.Checksum(), frame.Checksum()], [twin.frame.Checksum(), rolling.Checksum()]);
         }
 
         EntityId AnyEntity(int player)
@@ -77,6 +82,33 @@ public class HostilePeerTests
 
             return random.GetItems(frame.List(own.units).ToArray(), 1)[0];
         }
+    }
+
+    /// <summary>The same match every time for the same arguments: scenery strewn about and eight squads of any kind.</summary>
+    private static TestMatch Crowded(GameType gameType, int seed)
+    {
+        var random = new Random(-seed);
+        var match = new TestMatch(gameType, slots: 8, seed: seed);
+        for (int i = 0; i < 24; i++)
+            match.Place(scenery[i % scenery.Length], random.Next(-20, 20), random.Next(-20, 20));
+        for (int player = 1; player < 8; player++)
+        {
+            if (VelkasSimulationGame.FindPlayerEntityBySlot(match.frame, player).isNone)
+                match.frame.FeedJoin(player, AnySquad(random));
+        }
+
+        return match;
+    }
+
+    private static void Play(Frame frame, Input[] inputs, GameCommandBase?[] commands)
+    {
+        for (int player = 0; player < 8; player++)
+        {
+            frame.FeedInput(player, inputs[player]);
+            frame.FeedCommand(player, commands[player]);
+        }
+
+        frame.Simulate();
     }
 
     private static RuntimePlayer AnySquad(Random random) => new()
