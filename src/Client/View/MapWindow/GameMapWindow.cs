@@ -53,6 +53,9 @@ public sealed class GameMapWindow : ModalWindow
     float _mapZoom = 2;
     Vector2 _mapPan;
     bool _panWithMouse;
+    bool _touchPanActive;
+    float _lastPinchDistance = -1;
+    Vector2 _lastPinchCenter;
     Vector2 _lastMouseOrTouchPos;
     float _lastMapUpdateTime = -999;
     float _unscaledClock;
@@ -90,7 +93,7 @@ public sealed class GameMapWindow : ModalWindow
 
     public void Show()
     {
-        (_lastMapUpdateTime, _mapZoom, _mapPan, _panWithMouse) = (-999, 1, Vector2.Zero, false);
+        (_lastMapUpdateTime, _mapZoom, _mapPan, _panWithMouse, _lastPinchDistance) = (-999, 1, Vector2.Zero, false, -1);
         sceneObject.isActive = true;
         inventoryButton?.sceneObject.isActive = VelkasApp.instance is not { } app
             || InventoryHudRules.ShouldShowInventoryMapAndBattleButtons(app.features);
@@ -221,6 +224,7 @@ public sealed class GameMapWindow : ModalWindow
             _panWithMouse = false;
         }
 
+        ProcessTouches(devices.touches);
         Gamepad pad = devices.gamepad;
         if (!pad.isAttached)
             return;
@@ -240,6 +244,38 @@ public sealed class GameMapWindow : ModalWindow
         if (pad[GamepadButton.LeftTrigger].isHeld)
             ApplyZoomDelta(1 / (1 + zoomSpeedGamepad * delta));
     }
+
+    /// <summary>Two fingers pinch to zoom and move the map with their middle; one finger drags it.</summary>
+    void ProcessTouches(IReadOnlyList<Touch> touches)
+    {
+        if (touches is [var first, var second, ..] && IsDown(first) && IsDown(second))
+        {
+            float distance = Vector2.Distance(first.position, second.position);
+            Vector2 center = (first.position + second.position) / 2;
+            if (_lastPinchDistance > 0)
+            {
+                ApplyZoomDelta(distance / _lastPinchDistance);
+                _mapPan += (center - _lastPinchCenter) / ScaleFactor();
+            }
+
+            (_lastPinchDistance, _lastPinchCenter, _touchPanActive) = (distance, center, false);
+            return;
+        }
+
+        _lastPinchDistance = -1;
+        if (touches is [var primary, ..] && IsDown(primary))
+        {
+            if (_touchPanActive)
+                _mapPan += (primary.position - _lastMouseOrTouchPos) / ScaleFactor();
+            (_lastMouseOrTouchPos, _touchPanActive) = (primary.position, true);
+        }
+        else
+        {
+            _touchPanActive = false;
+        }
+    }
+
+    static bool IsDown(Touch touch) => touch.phase is TouchPhase.Began or TouchPhase.Moved or TouchPhase.Stationary;
 
     void ApplyMapZoomAndPan()
     {

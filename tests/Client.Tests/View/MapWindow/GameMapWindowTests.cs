@@ -4,6 +4,7 @@ using Platform.Scene;
 using Platform.Scene.Input;
 using Platform.SceneLink;
 using Velkas.Client.View.MapWindow;
+using Zorv.Engine;
 
 namespace Velkas.Client.Tests.View.MapWindow;
 
@@ -34,6 +35,42 @@ public sealed class GameMapWindowTests
         match.app.Tap(Key.Escape);
         Assert.False(match.view.IsMapWindowShown());
         Assert.False(match.view.IsQuitDialogShown());
+        Assert.Empty(match.errors);
+    }
+
+    [Fact]
+    public void Two_fingers_pinching_apart_zoom_in_and_carry_the_map_with_their_middle()
+    {
+        using var match = new TestMatch();
+        match.view!.ShowMapWindow();
+        match.app.Step();
+        GameMapWindow window = match.view.sceneObject.stage.roots
+            .Select(root => root.GetInChildren<GameMapWindow>(includeInactive: true)).First(found => found != null)!;
+        Devices devices = match.view.sceneObject.stage.devices;
+        Vector2 opened = window.pan;
+        void Fingers(TouchPhase phase, float apart, Vector2 middle)
+        {
+            devices.ReportTouch(new Touch(0, phase, middle - new Vector2(apart / 2, 0)));
+            devices.ReportTouch(new Touch(1, phase, middle + new Vector2(apart / 2, 0)));
+            match.app.Step();
+        }
+
+        Fingers(TouchPhase.Began, 100, new Vector2(640, 360));
+        Fingers(TouchPhase.Moved, 200, new Vector2(652, 360));
+
+        Assert.Equal(2, window.zoom, 3);
+        float unitsPerPixel = 1 / ZorvUi.instance!.canvas!.scaleFactor;
+        Assert.InRange(Vector2.Distance(opened * 2 + new Vector2(12 * unitsPerPixel, 0), window.pan), 0, 0.01f);
+
+        // One finger left on the glass drags the map; lifted, it lets go.
+        devices.ReportTouch(new Touch(0, TouchPhase.Moved, new Vector2(600, 300)));
+        match.app.Step();
+        Vector2 held = window.pan;
+        devices.ReportTouch(new Touch(0, TouchPhase.Moved, new Vector2(600, 330)));
+        match.app.Step();
+        Assert.InRange(Vector2.Distance(held + new Vector2(0, 30 * unitsPerPixel), window.pan), 0, 0.01f);
+        match.app.Step();
+        Assert.Equal(2, window.zoom, 3);
         Assert.Empty(match.errors);
     }
 
