@@ -15,11 +15,11 @@ public sealed class LookToAimPointSystem : EntitySystem<Look, FixedTransform>
 
         FixedVector3 best = default;
         Fixed bestOffset = Fixed.maxValue;
-        using var hits = frame.OverlapSphere(aim, assist.aimAssistRadius, AbilityTargetingResolve.AimAssistUnitMask(assist));
+        var candidate = new Candidate(entity, own, assist.aimAssistRequiredTraits);
+        using var hits = frame.OverlapSphereEntities(
+            aim, assist.aimAssistRadius, AbilityTargetingResolve.AimAssistUnitMask(assist), candidate);
         foreach (Hit hit in hits)
         {
-            if (hit.entity == entity || !IsCandidate(frame, hit.entity, own, assist.aimAssistRequiredTraits))
-                continue;
             FixedVector3 center = BodyUtils.GetCenter(frame, hit.entity);
             Fixed offset = FixedVector3.DistanceSquared(center, aim);
             if (offset > bestOffset || (offset == bestOffset && (center - eye).length >= (best - eye).length))
@@ -52,8 +52,11 @@ public sealed class LookToAimPointSystem : EntitySystem<Look, FixedTransform>
         return assist;
     }
 
-    private static bool IsCandidate(Frame frame, EntityId target, Team own, UnitTags requiredTraits) =>
-        frame.TryGet(target, out Team team) && (own.teamId == 0 || team.teamId != own.teamId)
-        && !frame.Has<DeadMarker>(target) && frame.Has<Unit>(target) && frame.Has<BodyProps>(target)
-        && AbilityTargetingResolve.UnitMatchesTags(frame, target, requiredTraits);
+    private readonly struct Candidate(EntityId self, Team own, UnitTags requiredTraits) : IEntityTest
+    {
+        public bool Accepts(Frame frame, EntityId target) =>
+            target != self && frame.TryGet(target, out Team team) && (own.teamId == 0 || team.teamId != own.teamId)
+            && !frame.Has<DeadMarker>(target) && frame.Has<Unit>(target) && frame.Has<BodyProps>(target)
+            && AbilityTargetingResolve.UnitMatchesTags(frame, target, requiredTraits);
+    }
 }

@@ -58,6 +58,30 @@ public class QueryTests
     }
 
     [Fact]
+    public void A_tested_overlap_keeps_the_accepted_entities_of_the_plain_one_in_their_order()
+    {
+        var (yard, _) = Crowd();
+        int total = 0;
+        for (int i = 0; i < 300; i++)
+        {
+            var (centre, radius) = (random.NextPoint(30, -1, 3), F(random.Between(0.5, 6)));
+            using var plain = yard.frame.OverlapSphere(centre, radius, Solids);
+            using var tested = yard.frame.OverlapSphereEntities(centre, radius, Solids, new EvenIndex());
+            List<EntityId> expected = [], found = [];
+            foreach (var hit in plain)
+            {
+                if (!hit.isStatic && hit.entity.index % 2 == 0)
+                    expected.Add(hit.entity);
+            }
+            foreach (var hit in tested)
+                found.Add(hit.entity);
+            Assert.Equal(expected, found);
+            total += found.Count;
+        }
+        Assert.True(total > 100);
+    }
+
+    [Fact]
     public void A_line_meets_hills_where_it_first_dips_under_them()
     {
         var yard = new Yard(Cluttered(1, size: 64, colliders: 0, hillHeight: 3));
@@ -136,5 +160,10 @@ public class QueryTests
     private sealed class Rule(Action<Frame> update) : GameSystem
     {
         public override void Update(Frame frame) => update(frame);
+    }
+
+    private readonly struct EvenIndex : IEntityTest
+    {
+        public bool Accepts(Frame frame, EntityId entity) => entity.index % 2 == 0;
     }
 }

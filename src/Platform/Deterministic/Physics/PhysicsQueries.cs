@@ -42,6 +42,28 @@ public static class PhysicsQueries
         return result;
     }
 
+    /// <summary>
+    /// The entities that the test accepts and whose colliders touch the ball, by index; no static collider. The test runs
+    /// first, so a crowd of entities of no interest costs no shape tests.
+    /// </summary>
+    public static HitList OverlapSphereEntities<TTest>(
+        this Frame frame, FixedVector3 centre, Fixed radius, int layerMask, in TTest test) where TTest : struct, IEntityTest
+    {
+        var index = frame.Cache<ColliderIndex>();
+        var result = new HitList(frame, index.spareLists);
+        var area = new Solid(Shape.Sphere(radius), centre, FixedQuaternion.identity);
+        foreach (var entity in index.Near(frame, area.extent))
+        {
+            if (test.Accepts(frame, entity) && frame.TryPlace(entity, layerMask, out var solid)
+                && solid.Overlaps(area, out var point, out var normal))
+            {
+                result.hits.Add(new Hit(entity, 0, point, normal, 0));
+            }
+        }
+        result.hits.Sort(Hit.Compare);
+        return result;
+    }
+
     internal static HitList CastAll(this Frame frame, scoped in Sweep sweep, int layerMask)
     {
         var index = frame.Cache<ColliderIndex>();
