@@ -159,10 +159,28 @@ public sealed class GameView : SessionComponent
         SceneObject shown = viewsPool.Take(TemplatePathGame.pickupFxUi);
         shown.SetParent(ui?.markerContainer.sceneObject ?? gameCanvas);
         if ((cameraController?.mainCamera ?? HudCameras.Find()) is { } camera)
-            LayoutRect.Of(shown).screenPosition = camera.WorldToScreen(point).AsVector2();
+        {
+            float scale = shown.GetInParents<Canvas>()?.root.scaleFactor ?? 1;
+            LayoutRect.Of(shown).screenPosition = PickupNoticePoint(camera.WorldToScreen(point).AsVector2(), stage.screenSize, scale);
+        }
+
         PickupFx notice = shown.GetOrAdd<PickupFx>();
         notice.Initialize(viewsPool, TemplatePathGame.pickupFxUi);
         notice.Setup(TemplatePathGame.inventoryIconsFolder + itemId, ResolveInventoryItemDisplayName(itemId), count);
+    }
+
+    /// <summary>Reference units above its point that a rising notice reaches, and below the top that the compass and timer keep.</summary>
+    const float PickupNoticeReach = 180, HudTopBand = 170, PickupNoticeHalfWidth = 200;
+
+    /// <summary>
+    /// Where a pickup notice goes for a pickup seen at a screen point, in pixels (y up): there, unless it would rise into the
+    /// compass and timer or run off a side, in which case as near as it can be.
+    /// </summary>
+    public static Vector2 PickupNoticePoint(Vector2 point, Vector2 screenSize, float pixelsPerUnit)
+    {
+        float highest = screenSize.Y - (PickupNoticeReach + HudTopBand) * pixelsPerUnit;
+        float side = Math.Min(PickupNoticeHalfWidth * pixelsPerUnit, screenSize.X / 2);
+        return new Vector2(Math.Clamp(point.X, side, screenSize.X - side), Math.Min(point.Y, Math.Max(highest, 0)));
     }
 
     public static string? GetCampBuildingId(CampBuildingType buildingType) => buildingType switch

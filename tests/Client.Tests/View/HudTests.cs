@@ -1,8 +1,12 @@
+using System.Numerics;
 using Platform.Deterministic.Frames;
 using Platform.FixedPoint;
 using Platform.Scene;
+using Platform.Scene.Graphics;
+using Platform.Scene.Ui;
 using Platform.SceneLink;
 using Velkas.Client.View;
+using Velkas.Client.View.Backpack;
 using Velkas.Client.View.Ui;
 using Velkas.Simulation.Abilities;
 using Velkas.Simulation.Actions;
@@ -56,6 +60,36 @@ public class HudTests
         Assert.All(hidden, part => Assert.False(part.isActiveInHierarchy, part.name));
         var shown = new[] { ui.mapButton.sceneObject, ui.squadPanel.sceneObject, ui.compassBar!.sceneObject };
         Assert.All(shown, part => Assert.True(part.isActiveInHierarchy, part.name));
+    }
+
+    [Theory]
+    [InlineData(1280, 720, 0.5f), InlineData(1024, 768, 0.98f), InlineData(1920, 1080, 0.45f)]
+    public void A_pickup_at_the_top_of_the_screen_shows_its_notice_on_screen_and_clear_of_the_compass_and_timer(
+        int width, int height, float across)
+    {
+        using var match = new TestMatch();
+        match.app.stage.screenSize = new Vector2(width, height);
+        match.app.Step(2);
+        Camera camera = match.view!.cameraController!.mainCamera;
+        Vector3 ground = camera.ScreenToWorld(new Vector2(width * across, height - 4), 10);
+
+        match.view.ShowPickupFx(ground, "Fuel", 3);
+        match.app.Play(1.9f);
+        var notice = match.ui.markerContainer.sceneObject.GetAllInChildren<PickupFx>().Single();
+        Rect shown = ScreenBox(notice.body!);
+        Assert.True(shown.min.X >= 0 && shown.min.Y >= 0 && shown.max.X <= width && shown.max.Y <= height,
+            $"The notice runs off the screen: {shown}");
+        foreach (SceneObject top in new[] { match.ui.compassBar!.sceneObject, match.ui.gameTime!.sceneObject })
+            Assert.True(shown.Intersect(ScreenBox(top)).isEmpty, $"The notice {shown} covers {top.name} {ScreenBox(top)}");
+    }
+
+    static Rect ScreenBox(SceneObject target)
+    {
+        UiSystem.current.UpdateLayout();
+        Rect area = LayoutRect.Of(target).area;
+        var a = target.ToWorld(new Vector3(area.min, 0)).AsVector2();
+        var b = target.ToWorld(new Vector3(area.max, 0)).AsVector2();
+        return Rect.Between(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
     [Fact]
