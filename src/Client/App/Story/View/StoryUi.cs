@@ -215,7 +215,8 @@ public sealed class StoryUi : UiElement
             return;
         ButtonSet<Key> keys = stage.devices.keyboard;
         Gamepad pad = stage.devices.gamepad;
-        bool menu = !PlatformUtils.IsMobilePlatform() && (pad[GamepadButton.Start].wasReleased || keys[Key.F10].wasReleased);
+        // Keys and buttons are read on every platform; only the on-screen layout follows the mobile rules.
+        bool menu = pad[GamepadButton.Start].wasReleased || keys[Key.F10].wasReleased;
         bool centre = pad[GamepadButton.FaceBottom].wasReleased || keys[Key.Space].wasReleased;
         bool confirm = pad[GamepadButton.FaceLeft].wasReleased || keys[Key.Enter].wasReleased;
         bool previous = pad[GamepadButton.PadLeft].wasReleased || keys[Key.Comma].wasReleased;

@@ -18,6 +18,22 @@ public sealed class StoryHudTests : IDisposable
 
     StoryUi hud => view.storyUi;
 
+    [Theory]
+    [InlineData(false), InlineData(true)]
+    public void F10_or_the_gamepad_start_button_asks_whether_to_quit_and_yes_quits(bool gamepad)
+    {
+        app.Play(0.5f);
+        if (gamepad)
+            app.stage.devices.gamepad[GamepadButton.Start].Tap();
+        else
+            app.stage.devices.keyboard[Key.F10].Tap();
+        app.Step(3);
+        var dialog = Assert.IsType<Velkas.Client.App.Windows.YesNoWindow>(Zorv.Engine.ZorvUi.required.windows.currentWindow);
+        Assert.False(app.stage.isQuitRequested);
+        dialog.OnYesButtonClick();
+        Assert.True(app.stage.isQuitRequested);
+    }
+
     [Fact]
     public void The_keys_walk_through_the_battle_points_and_wrap_round()
     {
