@@ -17,7 +17,6 @@ public static class FixedMath
     public static Fixed Clamp01(Fixed value) => Clamp(value, Fixed.zero, Fixed.one);
 
     public static Fixed Floor(Fixed value) => Fixed.FromRaw(value.raw & -Fixed.RawOne);
-    public static Fixed Ceiling(Fixed value) => -Floor(-value);
 
     /// <summary>Halves round up.</summary>
     public static Fixed Round(Fixed value) => Floor(value + Fixed.half);
@@ -50,8 +49,6 @@ public static class FixedMath
         long cos = Trigonometry.Cos(phase);
         return Fixed.FromRaw((Trigonometry.Sin(phase) << Fixed.FractionBits) / (cos == 0 ? 1 : cos));
     }
-
-    public static Fixed Atan(Fixed ratio) => Atan2(ratio, Fixed.one);
 
     /// <summary>The angle of the point (x, y), from -pi to pi; zero for the origin.</summary>
     public static Fixed Atan2(Fixed y, Fixed x) => ToFixed(Trigonometry.Atan2(y.raw, x.raw));

@@ -7,9 +7,6 @@ public struct FixedVector2(Fixed x, Fixed y) : IEquatable<FixedVector2>
     public Fixed y = y;
 
     public static FixedVector2 zero => default;
-    public static FixedVector2 one => new(1, 1);
-    public static FixedVector2 right => new(1, 0);
-    public static FixedVector2 up => new(0, 1);
 
     public readonly Fixed lengthSquared => x * x + y * y;
     public readonly Fixed length => Fixed.FromRaw(IntegerRoot.Length(x.raw, y.raw, 0));
@@ -27,14 +24,7 @@ public struct FixedVector2(Fixed x, Fixed y) : IEquatable<FixedVector2>
     /// <summary>The world vector (x, 0, y).</summary>
     public readonly FixedVector3 onGround => new(x, 0, y);
 
-    public static Fixed Dot(FixedVector2 a, FixedVector2 b) => a.x * b.x + a.y * b.y;
-    public static Fixed Cross(FixedVector2 a, FixedVector2 b) => a.x * b.y - a.y * b.x;
     public static Fixed Distance(FixedVector2 a, FixedVector2 b) => (a - b).length;
-    public static Fixed DistanceSquared(FixedVector2 a, FixedVector2 b) => (a - b).lengthSquared;
-    public static FixedVector2 Lerp(FixedVector2 a, FixedVector2 b, Fixed share) => a + (b - a) * FixedMath.Clamp01(share);
-
-    public static FixedVector2 ClampLength(FixedVector2 vector, Fixed max) =>
-        vector.length > max ? vector.normalized * max : vector;
 
     public static FixedVector2 operator +(FixedVector2 a, FixedVector2 b) => new(a.x + b.x, a.y + b.y);
     public static FixedVector2 operator -(FixedVector2 a, FixedVector2 b) => new(a.x - b.x, a.y - b.y);

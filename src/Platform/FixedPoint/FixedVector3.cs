@@ -10,7 +10,6 @@ public struct FixedVector3(Fixed x, Fixed y, Fixed z) : IEquatable<FixedVector3>
     public Fixed z = z;
 
     public static FixedVector3 zero => default;
-    public static FixedVector3 one => new(1, 1, 1);
     public static FixedVector3 right => new(1, 0, 0);
     public static FixedVector3 left => new(-1, 0, 0);
     public static FixedVector3 up => new(0, 1, 0);
@@ -45,12 +44,6 @@ public struct FixedVector3(Fixed x, Fixed y, Fixed z) : IEquatable<FixedVector3>
     public static Fixed Distance(FixedVector3 a, FixedVector3 b) => (a - b).length;
     public static Fixed DistanceSquared(FixedVector3 a, FixedVector3 b) => (a - b).lengthSquared;
     public static FixedVector3 Lerp(FixedVector3 a, FixedVector3 b, Fixed share) => a + (b - a) * FixedMath.Clamp01(share);
-
-    public static FixedVector3 Min(FixedVector3 a, FixedVector3 b) =>
-        new(FixedMath.Min(a.x, b.x), FixedMath.Min(a.y, b.y), FixedMath.Min(a.z, b.z));
-
-    public static FixedVector3 Max(FixedVector3 a, FixedVector3 b) =>
-        new(FixedMath.Max(a.x, b.x), FixedMath.Max(a.y, b.y), FixedMath.Max(a.z, b.z));
 
     public static FixedVector3 ClampLength(FixedVector3 vector, Fixed max) =>
         vector.length > max ? vector.normalized * max : vector;

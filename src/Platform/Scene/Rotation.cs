@@ -7,8 +7,6 @@ public static class Rotation
         Quaternion.CreateFromYawPitchRoll(
             float.DegreesToRadians(yaw), float.DegreesToRadians(pitch), float.DegreesToRadians(roll));
 
-    public static Quaternion FromEuler(Vector3 angles) => FromEuler(angles.X, angles.Y, angles.Z);
-
     /// <summary>Pitch, yaw and roll, each in [0, 360).</summary>
     public static Vector3 ToEuler(this Quaternion rotation)
     {

@@ -21,8 +21,6 @@ public sealed class AssetCatalog
         }
     }
 
-    public IEnumerable<string> addresses => assets.Keys;
-
     public void Add(string address, Func<object> make)
     {
         if (!assets.TryAdd(address, new Lazy<object>(make)))

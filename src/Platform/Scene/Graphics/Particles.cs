@@ -59,9 +59,6 @@ public sealed class Particles : Component
 
     public bool isEmitting { get; private set; }
 
-    /// <summary>Whether anything is still to be seen or to come.</summary>
-    public bool isAlive => isEmitting || living.Count > 0;
-
     public void Play()
     {
         (isEmitting, emitted, playedFor) = (true, 0, 0);

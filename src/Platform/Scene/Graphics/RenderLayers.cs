@@ -1,6 +1,6 @@
 namespace Platform.Scene.Graphics;
 
-/// <summary>The 32 layers that objects lie on and that cameras and lights pick from. The game names the ones it uses.</summary>
+/// <summary>The 32 layers that objects lie on and that cameras and lights pick from.</summary>
 public static class RenderLayers
 {
     public const int Default = 0;
@@ -8,8 +8,6 @@ public static class RenderLayers
     public const int All = ~0;
 
     static readonly Dictionary<string, int> byName = new() { ["Default"] = Default, ["UI"] = Ui };
-
-    public static void Name(int layer, string name) => byName[name] = layer;
 
     /// <summary>The layer of that name, or -1.</summary>
     public static int Find(string name) => byName.GetValueOrDefault(name, -1);

@@ -19,8 +19,6 @@ public sealed class Preferences
         values = Read(path) ?? [];
     }
 
-    public bool Has(string key) => values.ContainsKey(key);
-
     public string GetString(string key, string fallback = "") => values.GetValueOrDefault(key) ?? fallback;
 
     public int GetInt(string key, int fallback = 0) =>
@@ -33,8 +31,6 @@ public sealed class Preferences
     }
 
     public void SetInt(string key, int value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
-
-    public void Delete(string key) => isChanged |= values.Remove(key);
 
     public void DeleteAll()
     {

@@ -14,8 +14,6 @@ public sealed class UiSystem : IStageService
 
     public static UiSystem current => Stage.current.Service<UiSystem>();
 
-    public Pointer pointer => router.pointer;
-
     /// <summary>The active ones, nested ones included, in the order they were activated.</summary>
     internal List<Canvas> canvases { get; } = [];
 
