@@ -21,8 +21,6 @@ public sealed class EventQueue
         void Clear();
     }
 
-    public int count => order.Count;
-
     public IReadOnlyList<T> OfType<T>() where T : unmanaged, IEvent => LaneOf<T>();
 
     public void Add<T>(in T happened) where T : unmanaged, IEvent

@@ -15,8 +15,6 @@ public struct FixedTransform(FixedVector3 position, FixedQuaternion rotation) : 
     }
 
     public readonly FixedVector3 forward => rotation.forward;
-    public readonly FixedVector3 right => rotation.right;
-    public readonly FixedVector3 up => rotation.up;
 
     public readonly FixedVector3 ToWorld(FixedVector3 localPoint) => position + rotation * localPoint;
 }

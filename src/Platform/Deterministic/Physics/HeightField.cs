@@ -31,8 +31,6 @@ public sealed class HeightField
     public int rows { get; }
     public int layer { get; }
 
-    public Fixed this[int column, int row] => heights[row * columns + column];
-
     public Fixed HeightAt(Fixed x, Fixed z) => Sample(x, z, out _, out _);
 
     public Fixed HeightAt(Fixed x, Fixed z, out FixedVector3 normal)

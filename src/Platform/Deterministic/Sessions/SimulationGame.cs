@@ -21,7 +21,6 @@ public abstract class SimulationGame
 
     public SessionRunner runner => attachedRunner ?? throw new InvalidOperationException("The game has no runner yet.");
     public EventDispatcher events { get; } = new();
-    public MatchConfig config => verifiedFrame.config;
 
     /// <summary>The newest state that all peers agree on.</summary>
     public Frame verifiedFrame => runner.timeline.verified;

@@ -31,24 +31,6 @@ public abstract class EntitySystem<A, B> : GameSystem
 }
 
 /// <summary>Steps every entity that carries the components, once a tick.</summary>
-public abstract class EntitySystem<A, B, C> : GameSystem
-    where A : unmanaged, IComponent
-    where B : unmanaged, IComponent
-    where C : unmanaged, IComponent
-{
-    public override void Update(Frame frame)
-    {
-        ComponentStore<A> first = frame.Components<A>();
-        ComponentStore<B> second = frame.Components<B>();
-        ComponentStore<C> third = frame.Components<C>();
-        foreach (EntityId entity in frame.With<A, B, C>())
-            Update(frame, entity, ref first[entity.index], ref second[entity.index], ref third[entity.index]);
-    }
-
-    protected abstract void Update(Frame frame, EntityId entity, ref A first, ref B second, ref C third);
-}
-
-/// <summary>Steps every entity that carries the components, once a tick.</summary>
 public abstract class EntitySystem<A, B, C, D> : GameSystem
     where A : unmanaged, IComponent
     where B : unmanaged, IComponent
