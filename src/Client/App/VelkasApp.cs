@@ -49,8 +49,14 @@ public sealed class VelkasApp : ZorvApplication
         features.loadingSplash.ShowSplash(
             features.loadingSplash.startLoadingSplashAnimation,
             expandedCallback: null,
-            canCloseFunc: () => isAppInitialized && features.home.isReadyToBeSeen,
+            canCloseFunc: IsStartUpShown,
             startExpanded: true);
+
+    /// <summary>Start-up is over and the home screen has shown the campaign map, or has nothing to show under the splash.</summary>
+    bool IsStartUpShown() =>
+        initTasks is { state: not (TaskState.Init or TaskState.Running) }
+        && features.storyView != null
+        && (features.storyView.mapView != null || features.home?.isFtueCampWithoutHeroes == true);
 
     public void SetLoadingProgress(float progress, string text) =>
         features.loadingSplash.startLoadingSplashAnimation.SetProgress(progress, text);

@@ -9,8 +9,12 @@ public sealed class AdsFeature : AppFeatureBase, IAdsService, IHaveEventsAppFeat
 
     public bool isAdsInitialized => adsService?.isAdsInitialized ?? false;
 
-    void IAdsService.Initialize(IAppFeatureProvider features, Action<bool>? initializationCallback) =>
-        throw new NotImplementedException();
+    /// <summary>Creates the owned service on the first call and has it initialize; the answer goes to the callback.</summary>
+    void IAdsService.Initialize(IAppFeatureProvider features, Action<bool>? initializationCallback)
+    {
+        adsService ??= new SceneObject("NoAdNetwork", sceneObject).Add<DummyAdsService>();
+        adsService.Initialize(features, initializationCallback);
+    }
 
     public bool IsRewardedAdReady() => adsService?.IsRewardedAdReady() ?? false;
 
@@ -21,11 +25,7 @@ public sealed class AdsFeature : AppFeatureBase, IAdsService, IHaveEventsAppFeat
         adsService?.ShowRewardedAd(placement, callback);
     }
 
-    protected override void SetUp()
-    {
-        adsService = new SceneObject("NoAdNetwork", sceneObject).Add<DummyAdsService>();
-        adsService.Initialize(features, OnInitializationResult);
-    }
+    protected override void SetUp() => ((IAdsService)this).Initialize(features, OnInitializationResult);
 
     static void OnInitializationResult(bool success) => Log.Info("[Ads] Initialized");
 }

@@ -14,8 +14,11 @@ public sealed class HomeFeature : AppFeatureBase, IHaveEventsAppFeature
     /// <summary>Marks a show whose opening popups are not all done yet.</summary>
     public bool isHomeShowed { get; private set; }
 
-    /// <summary>The last show has put up all that it will, so a splash over it may close.</summary>
-    public bool isReadyToBeSeen { get; private set; }
+    /// <summary>The campaign map is up behind the home screen.</summary>
+    public bool isReadyToBeSeen => features.storyView?.mapView != null;
+
+    /// <summary>The first-time camp could not start for want of heroes, so nothing will ever replace the start splash.</summary>
+    public bool isFtueCampWithoutHeroes { get; private set; }
 
     public void Show() => ShowAsync().LogFailure();
 
@@ -33,7 +36,6 @@ public sealed class HomeFeature : AppFeatureBase, IHaveEventsAppFeature
         else
         {
             await features.storyView.ShowAsync();
-            isReadyToBeSeen = true;
         }
 
         events.Raise(new SimpleEvent(HomeEventType.HomeShow));
@@ -41,7 +43,7 @@ public sealed class HomeFeature : AppFeatureBase, IHaveEventsAppFeature
 
     public async Task Hide()
     {
-        (isHomeShowed, isReadyToBeSeen) = (false, false);
+        isHomeShowed = false;
         topPanel.sceneObject.isActive = false;
         homeUi.Hide();
         await features.storyView.Hide();
@@ -52,6 +54,7 @@ public sealed class HomeFeature : AppFeatureBase, IHaveEventsAppFeature
     void LaunchFtueCamp()
     {
         List<AppHero> deck = [.. GameResultUtils.CurrentDeck(features).OfType<AppHero>()];
+        isFtueCampWithoutHeroes = deck.Count == 0;
         if (deck.Count == 0)
             Log.Error("FTUE: no heroes in battle deck");
         else

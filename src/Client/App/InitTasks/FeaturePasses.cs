@@ -37,10 +37,10 @@ public sealed class InitFeaturesMidPassTask(AppFeatureProvider features) : InitF
         Add<RewardsFeature>();
         Add<UnlocksFeature>();
         Add<HeroesFeature>();
+        Add<GameLauncherFeature>();
         Add<GlobalMapFeature>();
         Add<StoryFeature>();
         Add<TutorialFeature>();
-        Add<GameLauncherFeature>();
     }
 }
 
@@ -48,8 +48,8 @@ public sealed class InitFeaturesLastPassTask(AppFeatureProvider features) : Init
 {
     protected override void AddFeatures()
     {
-        Add<StoryViewFeature>();
         Add<HomeFeature>();
+        Add<StoryViewFeature>();
         Add<HeroesUiFeature>();
         Add<AdsFeature>();
         Add<AnalyticsFeature>();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Security.Cryptography;
 using Newtonsoft.Json.Linq;
 
@@ -180,6 +181,6 @@ public sealed class LocalUserDataProvider(IAppFeatureProvider features) : IUserD
     {
         string text = JsonUtils.Serialize(data, true);
         AtomicFile.WriteText(path, isBinary ? SimplerAES.instance.Encrypt(text) : text);
-        Log.Info($"UserData saved to {path} ({text.Length / 1024f:F2}Kb)");
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"UserData saved to {path} ({text.Length / 1024f:F2}Kb)"));
     }
 }
