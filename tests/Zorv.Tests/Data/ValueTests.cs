@@ -16,6 +16,23 @@ public class ValueTests : WatchesProblems
         Assert.Equal("aaaaabbc", string.Concat(Enumerable.Range(0, 8)
             .Select(draw => RandomUtils.ChanceRoulette(["a", "b", "c"], [4, 2, 1], new Loaded(draw)))));
 
+    [Fact]
+    public void Only_the_full_network_channel_is_silenced_and_errors_always_get_through()
+    {
+        DebugUtils.LogWarning("full", DebugType.NetFull);
+        DebugUtils.LogWarning("net", DebugType.Net);
+        DebugUtils.LogError("error");
+        Assert.Equal(["net", "error"], problems);
+    }
+
+    [Fact]
+    public void A_uniform_choice_from_nothing_is_none_but_a_list_element_must_exist()
+    {
+        Assert.Null(RandomUtils.RandomElement(Array.Empty<string>(), new Loaded(0)));
+        Assert.Equal("b", RandomUtils.RandomElement(["a", "b"], "a", new Loaded(0)));
+        Assert.ThrowsAny<ArgumentException>(() => RandomUtils.RandomListElement(Array.Empty<string>(), new Random(1)));
+    }
+
     [Theory]
     [InlineData("0.6", "0.6.0"), InlineData("1.9", "1.10"), InlineData("0.6.0", "0.6.0.0")]
     public void Versions_compare_part_by_part(string lower, string higher) =>
