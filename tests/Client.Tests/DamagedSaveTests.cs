@@ -56,6 +56,20 @@ public sealed class DamagedSaveTests : IDisposable
         }, iter: 40, threads: 1);
     }
 
+    [Theory]
+    [InlineData("\"features\"", "\"featres\"", false)]
+    [InlineData("\"heroes\": [", "\"heroes\": [], \"was\": [", true)]
+    public void A_save_that_reads_but_lost_its_heroes_still_starts_with_a_full_squad(string text, string garbled, bool keptAside)
+    {
+        string damaged = plainSave.Replace(text, garbled);
+        app.Restart(() => File.WriteAllText(saveFile, damaged));
+
+        // The start went through the first camp (the test app leaves it at once), not an endless splash.
+        Assert.True(app.features.home.isReadyToBeSeen);
+        Assert.Equal(3, app.features.story.squads.currentSquad!.battleDeck.Count(hero => hero != null));
+        Assert.Equal(keptAside, File.Exists(saveFile + ".bad"));
+    }
+
     [Fact]
     public void A_save_cut_off_by_a_crash_leaves_the_old_progress_and_the_next_save_goes_through()
     {

@@ -94,7 +94,7 @@ public class AssetTests : TestHost
         Run();
 
         Assert.Equal((false, true), (idle.IsAlive(), taken.IsAlive()));
-        Assert.Equal(["Some objects not released properly in pool ObjectPool`1  (1)"], TakeLog(LogLevel.Warning));
+        Assert.Equal(["Some objects not released properly in pool Ui/Card (1)"], TakeLog(LogLevel.Warning));
     }
 
     [Fact]

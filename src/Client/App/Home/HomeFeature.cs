@@ -54,6 +54,14 @@ public sealed class HomeFeature : AppFeatureBase, IHaveEventsAppFeature
     void LaunchFtueCamp()
     {
         List<AppHero> deck = [.. GameResultUtils.CurrentDeck(features).OfType<AppHero>()];
+        if (deck.Count == 0 && features.story.squads.currentSquad is { } squad)
+        {
+            // An emptied deck would leave the new player behind the splash for good: the owned heroes step in.
+            Log.Warning("FTUE: the battle deck was empty; it takes the owned heroes");
+            foreach (AppHero hero in features.heroes.heroes.GetAllItems().Take(StorySquadModel.DeckSize))
+                squad.AddHeroToDeck(hero);
+            deck = [.. GameResultUtils.CurrentDeck(features).OfType<AppHero>()];
+        }
         isFtueCampWithoutHeroes = deck.Count == 0;
         if (deck.Count == 0)
             Log.Error("FTUE: no heroes in battle deck");

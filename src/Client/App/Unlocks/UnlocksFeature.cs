@@ -14,8 +14,14 @@ public sealed class UnlocksFeature : AppFeatureBase, IStorableAppFeature, IHaveE
 
     public void SetAppFeatureUnlocked(string featureId) => unlockedFeatures.AddItem(featureId);
 
+    /// <summary>
+    /// Called once every feature holds its record: a requirement judged on half-loaded progress could unlock a feature in
+    /// the middle of loading, where the unlock is neither announced nor marked for saving.
+    /// </summary>
     public void CheckFeatureRequirements()
     {
+        if (taskQueue == null)
+            CreateUnlockFeatureTasks();
         foreach (WaitRequirementTask task in taskQueue?.subTasks.OfType<WaitRequirementTask>().ToList() ?? [])
             task.TryComplete();
     }
@@ -26,8 +32,7 @@ public sealed class UnlocksFeature : AppFeatureBase, IStorableAppFeature, IHaveE
             unlockedFeatures.SetValues(record.features, raiseEvent: false);
         else
             unlockedFeatures.Clear();
-        taskQueue?.Dispose();
-        CreateUnlockFeatureTasks();
+        taskQueue = Utils.SafeDispose(taskQueue);
     }
 
     public void SaveData(UserProgressData userData) =>

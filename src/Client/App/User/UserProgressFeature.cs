@@ -35,7 +35,7 @@ public sealed class UserProgressFeature : AppFeatureBase, IHaveEvents
 
     public void LoadUserProgress()
     {
-        if (userSaveLoad.LoadData() is { } saved && TrySetData(saved))
+        if (userSaveLoad.LoadData() is { } saved && TrySetData(WithNewUserRecords(saved)))
             return;
         SetData(GetNewUserData());
         SetChangedFlag(importantChange: true);
@@ -50,7 +50,6 @@ public sealed class UserProgressFeature : AppFeatureBase, IHaveEvents
         {
             foreach (IStorableAppFeature feature in features.GetAppFeatures<IStorableAppFeature>())
                 feature.LoadData(data);
-            features.unlocks?.CheckFeatureRequirements();
             ResetChangedFlag();
             isChanged = data.IsChanged();
         }
@@ -58,6 +57,9 @@ public sealed class UserProgressFeature : AppFeatureBase, IHaveEvents
         {
             isLoading = false;
         }
+
+        // What the loaded progress has earned unlocks now, as a change of its own.
+        features.unlocks?.CheckFeatureRequirements();
     }
 
     public UserProgressData GetData()
@@ -101,11 +103,26 @@ public sealed class UserProgressFeature : AppFeatureBase, IHaveEvents
         userSaveLoad.Dispose();
     }
 
+    /// <summary>A feature whose record is missing, as when its key was garbled, starts as a new user's would.</summary>
+    UserProgressData WithNewUserRecords(UserProgressData saved)
+    {
+        saved.features ??= [];
+        foreach ((string type, FeatureProgressData record) in GetNewUserData().features ?? [])
+        {
+            if (saved.features.TryAdd(type, record))
+                saved.SetChanged(true);
+        }
+        return saved;
+    }
+
     bool TrySetData(UserProgressData saved)
     {
         try
         {
             SetData(saved);
+            // Without a hero there is no squad to play: such a profile is as unusable as one that does not read.
+            if (features.heroes != null && !features.heroes.heroes.GetAllItems().Any())
+                throw new InvalidDataException("The progress holds no hero");
             return true;
         }
         catch (Exception exception)

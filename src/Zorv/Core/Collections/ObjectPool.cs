@@ -1,7 +1,8 @@
 namespace Zorv.Core.Collections;
 
-/// <summary>Reusable objects, last released first taken.</summary>
-public class ObjectPool<T>(Func<T> createFunc, Action<T>? releaseAction, Action<T>? destroyAction = null, int poolLimit = 0)
+/// <summary>Reusable objects, last released first taken. The name tells the pool apart in warnings.</summary>
+public class ObjectPool<T>(
+    Func<T> createFunc, Action<T>? releaseAction, Action<T>? destroyAction = null, int poolLimit = 0, string? name = null)
     : IDisposable
     where T : class
 {
@@ -53,7 +54,7 @@ public class ObjectPool<T>(Func<T> createFunc, Action<T>? releaseAction, Action<
     {
         ClearAll();
         if (countAll > 0)
-            DebugUtils.LogWarning($"Some objects not released properly in pool {GetType().Name}  ({countAll})");
+            DebugUtils.LogWarning($"Some objects not released properly in pool {name ?? typeof(T).Name} ({countAll})");
     }
 
     void Drop(T element)

@@ -9,6 +9,10 @@ public sealed class EventMessenger : IDisposable
     readonly Dictionary<int, EventDelegate> delegates = [];
     EventDelegate? anyEventDelegate;
 
+    /// <summary>How many subscriptions are held, a listener added twice counting twice.</summary>
+    public int listenerCount =>
+        delegates.Values.Sum(listeners => listeners.GetInvocationList().Length) + (anyEventDelegate?.GetInvocationList().Length ?? 0);
+
     public void AddListener(int eventType, EventDelegate listener) =>
         delegates[eventType] = delegates.GetValueOrDefault(eventType) + listener;
 

@@ -21,6 +21,11 @@ public sealed class ViewsPool : IViewsPool, IDisposable
     public event Action<SceneObject>? OnRelease;
     public event Action<SceneObject>? OnDestroy;
 
+    /// <summary>Views handed out and not yet given back.</summary>
+    public int countTaken => viewsPools.Values.Sum(pool => pool.countActive);
+
+    public int countAll => viewsPools.Values.Sum(pool => pool.countAll);
+
     static bool isQuitting => ZorvApplication.instance is { isApplicationQuit: true };
 
     public SceneObject Take(string key)
@@ -45,7 +50,7 @@ public sealed class ViewsPool : IViewsPool, IDisposable
     }
 
     // Apart from Take, which would otherwise allocate this closure on every call.
-    ObjectPool<SceneObject> MakePool(string key) => new(() => CreateView(key), ParkView, DestroyView);
+    ObjectPool<SceneObject> MakePool(string key) => new(() => CreateView(key), ParkView, DestroyView, name: key);
 
     SceneObject CreateView(string key)
     {

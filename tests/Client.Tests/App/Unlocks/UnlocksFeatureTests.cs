@@ -1,3 +1,4 @@
+using Platform.Scene;
 using Velkas.Client.App.Requirements;
 using Velkas.Client.App.Unlocks;
 using VelkasShared.Ids;
@@ -11,12 +12,25 @@ public class UnlocksFeatureTests
     [Fact]
     public void A_new_user_gets_the_journey_unlocks_at_once_and_the_home_only_after_the_camp()
     {
-        using var app = new TestApp(isNewPlayer: true);
-        UnlocksFeature unlocks = app.features.unlocks;
-        Assert.True(unlocks.IsFeatureUnlocked(FeatureUnlockId.Market) && unlocks.IsFeatureUnlocked(FeatureUnlockId.Inventory));
-        Assert.False(unlocks.IsFeatureUnlocked(FeatureUnlockId.Home) || unlocks.IsFeatureUnlocked(FeatureUnlockId.FuelRegen));
-        Assert.False(unlocks.IsFeatureUnlocked(null));
-        Assert.DoesNotContain(app.errors, error => error.Contains("Unknown requirement"));
+        List<string> warnings = [];
+        Action<LogLevel, string> record = (level, text) => warnings.Add(text);
+        Log.written += record;
+        try
+        {
+            using var app = new TestApp(isNewPlayer: true);
+            UnlocksFeature unlocks = app.features.unlocks;
+            Assert.True(unlocks.IsFeatureUnlocked(FeatureUnlockId.Market) && unlocks.IsFeatureUnlocked(FeatureUnlockId.Inventory));
+            Assert.False(unlocks.IsFeatureUnlocked(FeatureUnlockId.Home) || unlocks.IsFeatureUnlocked(FeatureUnlockId.FuelRegen));
+            Assert.False(unlocks.IsFeatureUnlocked(null));
+            Assert.DoesNotContain(app.errors, error => error.Contains("Unknown requirement"));
+
+            // They unlock once the whole profile is loaded, not in the middle of it where the change would go unheard.
+            Assert.DoesNotContain(warnings, warning => warning.StartsWith("Unexpected event"));
+        }
+        finally
+        {
+            Log.written -= record;
+        }
     }
 
     [Fact]

@@ -76,16 +76,16 @@ public sealed class NewPlayerFirstMinutesTests
         }, withinSeconds: 120);
     }
 
-    static readonly Key[] walkKeys = [Key.W, Key.A, Key.S, Key.D, Key.E];
+    internal static readonly Key[] walkKeys = [Key.W, Key.A, Key.S, Key.D, Key.E];
 
-    static void Hold(ButtonSet<Key> keys, params Key[] held)
+    internal static void Hold(ButtonSet<Key> keys, params Key[] held)
     {
         foreach (Key key in walkKeys)
             keys[key].Report(held.Contains(key));
     }
 
     /// <summary>W is away from the camera along the ground, D to its right; up to two keys at once, as fingers would.</summary>
-    static void WalkAlong(ButtonSet<Key> keys, Vector3 direction, GameView view)
+    internal static void WalkAlong(ButtonSet<Key> keys, Vector3 direction, GameView view)
     {
         Vector3 look = view.cameraController!.mainCamera.sceneObject.forward;
         Vector2 ahead = Vector2.Normalize(new Vector2(look.X, look.Z));
