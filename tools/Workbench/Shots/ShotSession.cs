@@ -38,6 +38,7 @@ sealed class ShotSession : IDisposable
     readonly string dataFolder = Directory.CreateTempSubdirectory("velkas-shots").FullName;
     readonly List<double> frameMs = [];
     readonly List<double> gameMs = [];
+    readonly List<double> gameCpuMs = [];
     readonly List<FrameCost> costs = [];
 
     public ShotSession(GameWindow window, bool isNewPlayer)
@@ -68,10 +69,12 @@ sealed class ShotSession : IDisposable
         for (int i = 0; i < frames; i++)
         {
             var watch = Stopwatch.StartNew();
+            double cpuBefore = ThreadClock.NowMs;
             window.Poll(stage, readDevices: script == null);
             script?.Invoke(stage.devices, scriptFrame++);
             stage.RunFrame(FrameSeconds);
             gameMs.Add(watch.Elapsed.TotalMilliseconds);
+            gameCpuMs.Add(ThreadClock.NowMs - cpuBefore);
             window.Draw(stage);
             frameMs.Add(watch.Elapsed.TotalMilliseconds);
             costs.Add(window.lastFrameCost);
@@ -198,12 +201,16 @@ sealed class ShotSession : IDisposable
     {
         frameMs.Clear();
         gameMs.Clear();
+        gameCpuMs.Clear();
         costs.Clear();
         (int heroes, int creatures) = CountFighters();
         Step(frames);
         return new FrameReport(
             Percentile(frameMs, 0.95),
             Percentile(gameMs, 0.5),
+            Percentile(gameMs, 0.95),
+            Percentile(gameCpuMs, 0.5),
+            Percentile(gameCpuMs, 0.95),
             Percentile([.. costs.Select(cost => cost.submitMs)], 0.5),
             Percentile([.. costs.Select(cost => cost.presentMs)], 0.5),
             (int)Percentile([.. costs.Select(cost => (double)cost.drawCalls)], 0.5),
