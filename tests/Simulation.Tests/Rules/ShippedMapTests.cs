@@ -69,4 +69,26 @@ public class ShippedMapTests
         Assert.Equal(1, frame.List(frame.gameController.players).count);
         Assert.True(frame.List(frame.gameController.heroBattleStats).ToArray().Sum(row => row.kills) > 0);
     }
+
+    [Fact]
+    public void A_fight_in_the_desert_leaves_next_to_no_garbage()
+    {
+        RuntimeConfig config = TestMatch.Config(GameType.Survival, seed: 1);
+        config.map = new("Maps/02_Desert");
+        RuntimePlayer squad = TestMatch.Squad(3);
+        squad.isBot = true;
+        var frame = new Frame(new MatchSetup(TestMatch.assets, config));
+        frame.Start();
+        frame.FeedJoin(0, squad);
+        for (int tick = 0; tick < 20 * MatchSetup.TicksPerSecond; tick++)
+            frame.Simulate();
+
+        // A minute of exploring, fighting and looting; stores may still grow now and then, but no tick makes garbage.
+        const int ticks = 60 * MatchSetup.TicksPerSecond;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int tick = 0; tick < ticks; tick++)
+            frame.Simulate();
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 64 * ticks);
+        Assert.True(frame.List(frame.gameController.heroBattleStats).ToArray().Sum(row => row.kills) > 0);
+    }
 }
