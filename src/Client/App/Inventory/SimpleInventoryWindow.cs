@@ -6,48 +6,17 @@ namespace Velkas.Client.App.Inventory;
 /// The shared storage as a grid of slots. Stacks are selected by a tap and rearranged by dragging one slot onto another:
 /// onto a free slot the stack moves, onto the same item it merges, onto another item the two swap places.
 /// </summary>
-public sealed class SimpleInventoryWindow : ModalWindow
+public sealed class SimpleInventoryWindow : InventoryWindowBase
 {
     public SimpleInventoryPanel inventoryPanel = null!;
     public Button closeButton = null!;
     public Button heroesButton = null!;
 
     readonly DialogKey cancelKey = DialogKey.Cancel();
-    IAppFeatureProvider features = null!;
-    AudioFeature audio = null!;
-    IViewsPool viewsPool = null!;
-    ITemplateProvider templateProvider = null!;
-    StaticGameData staticGameData = null!;
-    StaticGameViewData staticGameViewData = null!;
-    InventoryItemInfoPopup? inventoryItemInfoPopup;
-    DeleteInventoryItemsPopup? deleteInventoryItemsPopup;
 
     public bool isSubsribedEvents { get; private set; }
 
-    public void Initialize(IAppFeatureProvider features)
-    {
-        this.features = features;
-        audio = features.audio;
-        viewsPool = features.app.viewsPool;
-        templateProvider = features.app.templateProvider;
-        (staticGameData, staticGameViewData) = (features.staticData.staticGameData, features.staticData.staticGameViewData);
-        if (!Initialize())
-            return;
-        closeButton.clicked += OnCloseButtonTap;
-        heroesButton.clicked += OnHeroesButtonTap;
-        inventoryPanel.Init(audio, viewsPool, staticGameData, staticGameViewData);
-        inventoryPanel.onLeftSourceButtonTap += OnLeftSourceButtonTap;
-        inventoryPanel.onRightSourceButtonTap += OnRightSourceButtonTap;
-        inventoryPanel.onInventoryChanged += RefreshButtons;
-        inventoryPanel.onSelectedSlotChanged += RefreshButtons;
-        inventoryPanel.onSlotDrop += OnSlotDrop;
-        inventoryPanel.onUseButtonTap += OnUseButtonTap;
-        inventoryPanel.onInfoButtonTap += OnInfoButtonTap;
-        inventoryPanel.onTakeOneButtonTap += OnTakeOneButtonTap;
-        inventoryPanel.onThrowAwayButtonTap += OnThrowAwayButtonTap;
-        inventoryPanel.onMoveAllButtonTap += OnMoveAllButtonTap;
-        inventoryPanel.onTakeAllButtonTap += OnTakeAllButtonTap;
-    }
+    protected override InventoryPanelBase panel => inventoryPanel;
 
     public void Show()
     {
@@ -74,24 +43,16 @@ public sealed class SimpleInventoryWindow : ModalWindow
         {
             closeButton.clicked -= OnCloseButtonTap;
             heroesButton.clicked -= OnHeroesButtonTap;
-            inventoryPanel.onLeftSourceButtonTap -= OnLeftSourceButtonTap;
-            inventoryPanel.onRightSourceButtonTap -= OnRightSourceButtonTap;
-            inventoryPanel.onInventoryChanged -= RefreshButtons;
-            inventoryPanel.onSelectedSlotChanged -= RefreshButtons;
             inventoryPanel.onSlotDrop -= OnSlotDrop;
-            inventoryPanel.onUseButtonTap -= OnUseButtonTap;
-            inventoryPanel.onInfoButtonTap -= OnInfoButtonTap;
+            inventoryPanel.onUseButtonTap -= PlayTap;
             inventoryPanel.onTakeOneButtonTap -= OnTakeOneButtonTap;
-            inventoryPanel.onThrowAwayButtonTap -= OnThrowAwayButtonTap;
-            inventoryPanel.onMoveAllButtonTap -= OnMoveAllButtonTap;
-            inventoryPanel.onTakeAllButtonTap -= OnTakeAllButtonTap;
-            inventoryItemInfoPopup = Utils.SafeDispose(inventoryItemInfoPopup);
-            deleteInventoryItemsPopup = Utils.SafeDispose(deleteInventoryItemsPopup);
+            inventoryPanel.onMoveAllButtonTap -= PlayTap;
+            inventoryPanel.onTakeAllButtonTap -= PlayTap;
         }
         base.Dispose();
     }
 
-    /// <summary>Moves, merges or swaps the two stacks. Both places and stacks are read before anything changes.</summary>
+    /// <summary>Moves, merges or swaps the two stacks, then shows the storage again.</summary>
     /// <exception cref="InvalidOperationException">A slot is missing or belongs to no storage shown here.</exception>
     public void OnSlotDrop(InventorySlotView? from, InventorySlotView? to)
     {
@@ -99,28 +60,21 @@ public sealed class SimpleInventoryWindow : ModalWindow
             throw new InvalidOperationException("fromSlot is null");
         if (to == null)
             throw new InvalidOperationException("toSlot is null");
-        if (from == to || from.item is not { id: { } movingId } fromItem)
+        if (from == to || from.item?.id == null)
             return;
-        DebugUtils.Log($"Drop {from.slotIndex} {to.slotIndex}");
-
-        var fromStorage = StorageOf(from);
-        var toStorage = StorageOf(to);
-        int fromIndex = from.slotIndex, toIndex = to.slotIndex;
-        var moving = new InventoryItemData(movingId, fromItem.count);
-        var target = to.item is { } toItem ? new InventoryItemData(toItem.id, toItem.count) : default;
-
-        fromStorage.RemoveItem(moving, fromIndex);
-        if (target.IsValid() && target.id != moving.id)
-        {
-            toStorage.RemoveItem(target, toIndex);
-            toStorage.AddItem(moving, toIndex);
-            fromStorage.AddItem(target, fromIndex);
-        }
-        else
-        {
-            toStorage.AddItem(moving, toIndex);
-        }
+        MoveStack(from, to);
         inventoryPanel.leftStorageView.RefreshItems();
+    }
+
+    protected override void Connect()
+    {
+        closeButton.clicked += OnCloseButtonTap;
+        heroesButton.clicked += OnHeroesButtonTap;
+        inventoryPanel.onSlotDrop += OnSlotDrop;
+        inventoryPanel.onUseButtonTap += PlayTap;
+        inventoryPanel.onTakeOneButtonTap += OnTakeOneButtonTap;
+        inventoryPanel.onMoveAllButtonTap += PlayTap;
+        inventoryPanel.onTakeAllButtonTap += PlayTap;
     }
 
     protected override void OnActivated()
@@ -135,7 +89,9 @@ public sealed class SimpleInventoryWindow : ModalWindow
             OnCloseButtonTap();
     }
 
-    IInventoryStorage StorageOf(InventorySlotView slot)
+    protected override void RefreshButtons() => DebugUtils.Log("RefreshButtons");
+
+    protected override IInventoryStorage StorageOf(InventorySlotView slot)
     {
         var view = inventoryPanel.leftStorageView;
         if (view.source != null && slot.slotIndex >= 0 && slot.slotIndex < view.slots.Count && view.slots[slot.slotIndex] == slot)
@@ -143,70 +99,25 @@ public sealed class SimpleInventoryWindow : ModalWindow
         throw new InvalidOperationException($"Unknown storage {slot.slotIndex} {slot.sceneObject.name}");
     }
 
+    void PlayTap() => audio.PlaySound(SoundId.ButtonTap);
+
     void OnCloseButtonTap()
     {
-        audio.PlaySound(SoundId.ButtonTap);
+        PlayTap();
         Hide();
     }
 
     void OnHeroesButtonTap()
     {
         Hide();
-        audio.PlaySound(SoundId.ButtonTap);
+        PlayTap();
         features.heroesUi.ShowHeroesWindow();
-    }
-
-    /// <summary>Steps through the heroes' own inventories; the simple window's view raises no source taps of its own.</summary>
-    void OnLeftSourceButtonTap()
-    {
-        audio.PlaySound(SoundId.ButtonTap);
-        var list = HeroInventories.List(features);
-        var index = inventoryPanel.leftStorageView.source is { } current ? list.IndexOf(current) : -1;
-        inventoryPanel.SetLeftInventorySource(list.Count == 0 ? null : list[index < 0 || index == list.Count - 1 ? 0 : index + 1]);
-    }
-
-    void OnRightSourceButtonTap() { }
-
-    void RefreshButtons() => DebugUtils.Log("RefreshButtons");
-
-    void OnUseButtonTap() => audio.PlaySound(SoundId.ButtonTap);
-
-    void OnInfoButtonTap()
-    {
-        audio.PlaySound(SoundId.ButtonTap);
-        if (inventoryPanel.selectedSlot?.item?.id is not { } id)
-            return;
-        inventoryItemInfoPopup ??= CreatePopup<InventoryItemInfoPopup>(TemplatePathApp.inventoryItemInfoPopup);
-        inventoryItemInfoPopup.Show(id);
     }
 
     void OnTakeOneButtonTap()
     {
-        audio.PlaySound(SoundId.ButtonTap);
+        PlayTap();
         if (inventoryPanel.selectedSlot is { item: not null } slot)
             DebugUtils.Log($"TakeOne {slot.slotIndex}");
-    }
-
-    void OnThrowAwayButtonTap()
-    {
-        audio.PlaySound(SoundId.ButtonTap);
-        if (inventoryPanel.selectedSlot is not { item: { id: { } id } item } slot)
-            return;
-        var storage = StorageOf(slot);
-        var index = slot.slotIndex;
-        deleteInventoryItemsPopup ??= CreatePopup<DeleteInventoryItemsPopup>(TemplatePathApp.deleteInventoryItemsPopup);
-        deleteInventoryItemsPopup.Show(new InventoryItemData(id, item.count), count =>
-            storage.RemoveItem(new InventoryItemData(id, count), index));
-    }
-
-    void OnMoveAllButtonTap() => audio.PlaySound(SoundId.ButtonTap);
-
-    void OnTakeAllButtonTap() => audio.PlaySound(SoundId.ButtonTap);
-
-    T CreatePopup<T>(string key) where T : InventoryPopup, new()
-    {
-        var popup = Create<T>(templateProvider.GetTemplate(key), initialize: false, setActive: false);
-        popup.Init(viewsPool, staticGameData, staticGameViewData);
-        return popup;
     }
 }
