@@ -3,19 +3,18 @@ namespace Velkas.Client.App.Story.Model;
 /// <summary>The camps, made only from saved data. The campaign has one, the current camp.</summary>
 public sealed class StoryCampsModel(IAppFeatureProvider features) : IDisposable
 {
-    readonly List<StoryCampModel> itemsList = [];
-    readonly Dictionary<int, StoryCampModel> itemsDict = [];
+    readonly KeyedList<int, StoryCampModel> camps = new();
     IAppFeatureProvider? features = features;
 
     public StoryCampModel? currentCamp { get; private set; }
 
-    public IReadOnlyList<StoryCampModel> items => itemsList;
+    public IReadOnlyList<StoryCampModel> items => camps.items;
 
     public int lastItemId { get; private set; }
 
     public bool isDisposed { get; private set; }
 
-    public StoryCampModel? GetItem(int id) => itemsDict.GetValueOrDefault(id);
+    public StoryCampModel? GetItem(int id) => camps.Get(id);
 
     public void SetCurrentCamp(StoryCampModel? camp) => currentCamp = camp;
 
@@ -24,7 +23,7 @@ public sealed class StoryCampsModel(IAppFeatureProvider features) : IDisposable
 
     public StoryCampsData GetData() => new()
     {
-        items = itemsList.ConvertAll(camp => camp.GetData()),
+        items = [.. camps.items.Select(camp => camp.GetData())],
         lastItemId = lastItemId,
         currentCamp = currentCamp?.id ?? 0,
     };
@@ -50,10 +49,7 @@ public sealed class StoryCampsModel(IAppFeatureProvider features) : IDisposable
 
     public void Clear()
     {
-        foreach (StoryCampModel camp in itemsList)
-            camp.Dispose();
-        itemsList.Clear();
-        itemsDict.Clear();
+        camps.Clear();
         currentCamp = null;
     }
 
@@ -66,10 +62,5 @@ public sealed class StoryCampsModel(IAppFeatureProvider features) : IDisposable
         features = null;
     }
 
-    StoryCampModel Add(StoryCampModel camp)
-    {
-        itemsDict.Add(camp.id, camp);
-        itemsList.Add(camp);
-        return camp;
-    }
+    StoryCampModel Add(StoryCampModel camp) => camps.Add(camp.id, camp);
 }

@@ -3,23 +3,17 @@ namespace Velkas.Client.App.Story.Model;
 /// <summary>The encounters of every region, and the counter that gives each timed encounter its id.</summary>
 public sealed class StoryEncountersModel : IDisposable
 {
-    readonly List<StoryRegionEncountersModel> regionEncountersList = [];
-    readonly Dictionary<string, StoryRegionEncountersModel> regionEncountersDict = [];
+    readonly KeyedList<string, StoryRegionEncountersModel> byRegion = new();
     IAppFeatureProvider? features;
 
     public StoryEncountersModel(IAppFeatureProvider features)
     {
         this.features = features;
         foreach (StoryMapRegionModel region in features.story.regions.regions)
-        {
-            var encounters = new StoryRegionEncountersModel(features, region);
-            if (!regionEncountersDict.TryAdd(region.id, encounters))
-                throw new InvalidOperationException();
-            regionEncountersList.Add(encounters);
-        }
+            byRegion.Add(region.id, new StoryRegionEncountersModel(features, region));
     }
 
-    public IReadOnlyList<StoryRegionEncountersModel> regionEncounters => regionEncountersList;
+    public IReadOnlyList<StoryRegionEncountersModel> regionEncounters => byRegion.items;
 
     /// <summary>The last id handed out; ids are never reused.</summary>
     public int lastItemId { get; set; }
@@ -27,7 +21,7 @@ public sealed class StoryEncountersModel : IDisposable
     public bool isDisposed { get; private set; }
 
     public StoryRegionEncountersModel? GetRegionEncounters(string? regionId) =>
-        string.IsNullOrEmpty(regionId) ? null : regionEncountersDict.GetValueOrDefault(regionId);
+        string.IsNullOrEmpty(regionId) ? null : byRegion.Get(regionId);
 
     /// <summary>The first battle of a cycle starts the region's 30 days.</summary>
     public void NotifyBattleStartedInRegion(string? regionId)
@@ -38,7 +32,7 @@ public sealed class StoryEncountersModel : IDisposable
 
     public void UpdateEncounters()
     {
-        foreach (StoryRegionEncountersModel encounters in regionEncountersList)
+        foreach (StoryRegionEncountersModel encounters in byRegion.items)
         {
             encounters.RemoveStartedEncounters();
             encounters.RemoveFinishedEncounters();
@@ -50,14 +44,14 @@ public sealed class StoryEncountersModel : IDisposable
 
     public StoryEncountersData GetData() => new()
     {
-        items = regionEncountersList.ConvertAll(encounters => encounters.GetData()),
+        items = [.. byRegion.items.Select(encounters => encounters.GetData())],
         lastItemId = lastItemId,
     };
 
     public void SetData(StoryEncountersData? data)
     {
         lastItemId = data?.lastItemId ?? 0;
-        foreach (StoryRegionEncountersModel encounters in regionEncountersList)
+        foreach (StoryRegionEncountersModel encounters in byRegion.items)
         {
             encounters.SetData(data?.items?.FirstOrDefault(record => record?.regionId == encounters.region.id));
             // A counter behind its own encounters would hand out a taken id and stop the next scheduling.
@@ -68,10 +62,7 @@ public sealed class StoryEncountersModel : IDisposable
 
     public void Clear()
     {
-        foreach (StoryRegionEncountersModel encounters in regionEncountersList)
-            encounters.Dispose();
-        regionEncountersList.Clear();
-        regionEncountersDict.Clear();
+        byRegion.Clear();
     }
 
     public void Dispose()

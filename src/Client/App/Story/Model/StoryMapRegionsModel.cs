@@ -3,8 +3,7 @@ namespace Velkas.Client.App.Story.Model;
 /// <summary>All regions, in the order of the static map, and the rule that derives their states from the camp.</summary>
 public sealed class StoryMapRegionsModel : IDisposable
 {
-    readonly List<StoryMapRegionModel> regionsList = [];
-    readonly Dictionary<string, StoryMapRegionModel> regionsDict = [];
+    readonly KeyedList<string, StoryMapRegionModel> byId = new();
     IAppFeatureProvider? features;
 
     public StoryMapRegionsModel(IAppFeatureProvider features)
@@ -13,31 +12,29 @@ public sealed class StoryMapRegionsModel : IDisposable
         foreach (StoryMapRegionConfig config in features.staticData.staticAppData.story.mapRegions.Values)
         {
             var region = new StoryMapRegionModel(features, config);
-            if (!regionsDict.TryAdd(region.id, region))
-                throw new InvalidOperationException();
-            regionsList.Add(region);
+            byId.Add(region.id, region);
         }
     }
 
-    public IReadOnlyList<StoryMapRegionModel> regions => regionsList;
+    public IReadOnlyList<StoryMapRegionModel> regions => byId.items;
 
     public bool isDisposed { get; private set; }
 
     public StoryMapRegionModel? GetRegion(string? regionId) =>
-        string.IsNullOrEmpty(regionId) ? null : regionsDict.GetValueOrDefault(regionId);
+        string.IsNullOrEmpty(regionId) ? null : byId.Get(regionId);
 
-    public List<StoryMapRegionData> GetData() => regionsList.ConvertAll(region => region.GetData());
+    public List<StoryMapRegionData> GetData() => [.. byId.items.Select(region => region.GetData())];
 
     /// <summary>Records are matched by id; those of regions the map no longer has are ignored.</summary>
     public void SetData(List<StoryMapRegionData>? data)
     {
-        foreach (StoryMapRegionModel region in regionsList)
+        foreach (StoryMapRegionModel region in byId.items)
             region.SetData(data?.FirstOrDefault(record => record?.id == region.id));
     }
 
     public void ApplyThreatDecayForNonCampRegions(string? campRegionId)
     {
-        foreach (StoryMapRegionModel region in regionsList)
+        foreach (StoryMapRegionModel region in byId.items)
             region.TryDecayThreatAwayFromCamp(campRegionId);
     }
 
@@ -56,16 +53,13 @@ public sealed class StoryMapRegionsModel : IDisposable
 
     public void UpdateRegionStates()
     {
-        foreach (StoryMapRegionModel region in regionsList)
+        foreach (StoryMapRegionModel region in byId.items)
             region.SetState(CalculateRegionState(region));
     }
 
     public void Clear()
     {
-        foreach (StoryMapRegionModel region in regionsList)
-            region.Dispose();
-        regionsList.Clear();
-        regionsDict.Clear();
+        byId.Clear();
     }
 
     public void Dispose()

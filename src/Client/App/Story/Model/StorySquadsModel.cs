@@ -3,19 +3,18 @@ namespace Velkas.Client.App.Story.Model;
 /// <summary>The squads, made only from saved data. The campaign has one, the current squad.</summary>
 public sealed class StorySquadsModel(IAppFeatureProvider features) : IDisposable
 {
-    readonly List<StorySquadModel> itemsList = [];
-    readonly Dictionary<int, StorySquadModel> itemsDict = [];
+    readonly KeyedList<int, StorySquadModel> squads = new();
     IAppFeatureProvider? features = features;
 
     public StorySquadModel? currentSquad { get; private set; }
 
-    public IReadOnlyList<StorySquadModel> items => itemsList;
+    public IReadOnlyList<StorySquadModel> items => squads.items;
 
     public int lastItemId { get; private set; }
 
     public bool isDisposed { get; private set; }
 
-    public StorySquadModel? GetItem(int id) => itemsDict.GetValueOrDefault(id);
+    public StorySquadModel? GetItem(int id) => squads.Get(id);
 
     public void SetCurrentSquad(StorySquadModel? squad) => currentSquad = squad;
 
@@ -23,7 +22,7 @@ public sealed class StorySquadsModel(IAppFeatureProvider features) : IDisposable
 
     public StorySquadsData GetData() => new()
     {
-        items = itemsList.ConvertAll(squad => squad.GetData()),
+        items = [.. squads.items.Select(squad => squad.GetData())],
         lastItemId = lastItemId,
         currentSquad = currentSquad?.id ?? 0,
     };
@@ -56,10 +55,7 @@ public sealed class StorySquadsModel(IAppFeatureProvider features) : IDisposable
 
     public void Clear()
     {
-        foreach (StorySquadModel squad in itemsList)
-            squad.Dispose();
-        itemsList.Clear();
-        itemsDict.Clear();
+        squads.Clear();
         currentSquad = null;
     }
 
@@ -72,10 +68,5 @@ public sealed class StorySquadsModel(IAppFeatureProvider features) : IDisposable
         features = null;
     }
 
-    StorySquadModel Add(StorySquadModel squad)
-    {
-        itemsDict.Add(squad.id, squad);
-        itemsList.Add(squad);
-        return squad;
-    }
+    StorySquadModel Add(StorySquadModel squad) => squads.Add(squad.id, squad);
 }

@@ -3,11 +3,10 @@ namespace Velkas.Client.App.Story.View;
 /// <summary>The map points' views by region, bound to the points at every showing of the map.</summary>
 public sealed class StoryMapPointsView : ZorvBehaviour
 {
-    readonly List<StoryMapRegionPointsView> regionPointsList = [];
-    readonly Dictionary<string, StoryMapRegionPointsView> regionPointsDict = [];
+    readonly KeyedList<string, StoryMapRegionPointsView> byRegion = new();
     IAppFeatureProvider? features;
 
-    public IReadOnlyList<StoryMapRegionPointsView> regionPoints => regionPointsList;
+    public IReadOnlyList<StoryMapRegionPointsView> regionPoints => byRegion.items;
 
     public void Initialize(IAppFeatureProvider features)
     {
@@ -22,15 +21,16 @@ public sealed class StoryMapPointsView : ZorvBehaviour
         foreach (StoryMapRegionModel region in features?.story.regions.regions ?? [])
         {
             var view = SceneObjectUtils.CreateObject<StoryMapRegionPointsView>(region.id, sceneObject);
-            regionPointsList.Add(view);
-            regionPointsDict[region.id] = view;
+            byRegion.Add(region.id, view);
             view.Initialize(features!, region);
         }
 
         return true;
     }
 
-    public StoryMapRegionPointsView GetRegionPoints(string regionId) => regionPointsDict[regionId];
+    /// <exception cref="KeyNotFoundException">The map has no such region.</exception>
+    public StoryMapRegionPointsView GetRegionPoints(string regionId) =>
+        byRegion.Get(regionId) ?? throw new KeyNotFoundException($"No points view for region {regionId}");
 
     public override void Dispose()
     {

@@ -3,11 +3,10 @@ namespace Velkas.Client.App.Story.View;
 /// <summary>One view per region, in the regions' order, made at every showing of the map.</summary>
 public sealed class StoryMapRegionsView : ZorvBehaviour
 {
-    readonly List<StoryMapRegionView> regionsList = [];
-    readonly Dictionary<string, StoryMapRegionView> regionsDict = [];
+    readonly KeyedList<string, StoryMapRegionView> byId = new();
     IAppFeatureProvider? features;
 
-    public IReadOnlyList<StoryMapRegionView> regions => regionsList;
+    public IReadOnlyList<StoryMapRegionView> regions => byId.items;
 
     public void Initialize(IAppFeatureProvider features)
     {
@@ -23,23 +22,19 @@ public sealed class StoryMapRegionsView : ZorvBehaviour
         {
             var view = SceneObjectUtils.CreateObject<StoryMapRegionView>(region.id, sceneObject);
             view.Initialize(features!, region);
-            regionsList.Add(view);
-            regionsDict[region.id] = view;
+            byId.Add(region.id, view);
         }
 
         return true;
     }
 
-    public StoryMapRegionView? GetRegion(string regionId) => regionsDict.GetValueOrDefault(regionId);
+    public StoryMapRegionView? GetRegion(string regionId) => byId.Get(regionId);
 
     public override void Dispose()
     {
         if (isDisposed)
             return;
-        foreach (StoryMapRegionView view in regionsList)
-            view.Dispose();
-        regionsList.Clear();
-        regionsDict.Clear();
+        byId.Clear();
         base.Dispose();
         features = null;
     }
