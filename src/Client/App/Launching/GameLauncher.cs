@@ -1,5 +1,7 @@
+using Platform.Deterministic.Sessions;
 using Velkas.Simulation.Match;
 using Velkas.Simulation.Players;
+using Velkas.Simulation.Results;
 
 namespace Velkas.Client.App.Launching;
 
@@ -50,6 +52,30 @@ public abstract class GameLauncher : ZorvBehaviour
             events.Dispose();
             (onStart, onDispose, features) = (null, null, null!);
         }
+    }
+
+    /// <summary>Counts a battle of this mode as started, for the player's stats and analytics.</summary>
+    protected void CountBattleStarted(string gameMode, string gameMap, IReadOnlyList<string?> heroes)
+    {
+        features.analytics.SendBattleStarted(gameMode, gameMap, heroes);
+        features.userStats.IncreaseTotalBattlesStarted();
+    }
+
+    /// <summary>Brings the carried-out loot to the storage and the experience to the heroes.</summary>
+    /// <returns>Whether the squad evacuated.</returns>
+    protected bool TakeResult(SimulationGame game, out VelkasGameResult result)
+    {
+        bool isWin = GameResultUtils.GrabGameResult(features, game, out result);
+        GameResultUtils.ApplyHeroesExp(features, result);
+        return isWin;
+    }
+
+    /// <summary>Counts the battle as finished, then ends the launcher and shows the result, whose OK goes home.</summary>
+    protected void EndBattle(string gameMode, string gameMap, IReadOnlyList<string?> heroes, bool isWin, VelkasGameResult result)
+    {
+        features.analytics.SendBattleFinished(gameMode, gameMap, heroes, isWin);
+        features.userStats.IncreaseTotalBattlesFinished();
+        features.app.routineHost.StartRoutine(GameResultUtils.ShowGameResultWindowAndReturnToHome(features, this, result));
     }
 
     /// <summary>Call it once the players have been added.</summary>

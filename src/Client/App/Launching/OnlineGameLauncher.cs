@@ -20,11 +20,16 @@ public abstract class OnlineGameLauncher : GameLauncher
 
     SessionRunner? runner;
 
+    public string gameMapName = "";
+
+    /// <summary>The heroes' simulation entity names, for analytics; null for an empty slot.</summary>
+    public IReadOnlyList<string?> heroes = [];
+
     /// <summary>The joined room's client; null before the connection and after the disconnection.</summary>
     public RelayClient? Client { get; private set; }
 
-    /// <summary>The map, for matching rooms.</summary>
-    protected abstract string roomMap { get; }
+    /// <summary>The mode's name for analytics.</summary>
+    protected abstract string gameMode { get; }
 
     /// <summary>Player numbers that people may take; the ones above belong to the match's bots.</summary>
     protected abstract int humanSeats { get; }
@@ -117,11 +122,9 @@ public abstract class OnlineGameLauncher : GameLauncher
     protected virtual void OnConnectionError(string errorMsg)
     {
         StandardWindows.instance?.ShowMessageWindow(ConnectionFailedCaption, errorMsg);
+        features.analytics.SendBattleConnectionError(gameMode, gameMapName, errorMsg);
         Dispose();
     }
-
-    protected void ShowConnectionFailed(string errorMsg) =>
-        StandardWindows.instance?.ShowMessageWindow(ConnectionFailedCaption, errorMsg);
 
     RoomRequest BuildRoomRequest()
     {
@@ -130,7 +133,7 @@ public abstract class OnlineGameLauncher : GameLauncher
         return new RoomRequest
         {
             region = region ?? "",
-            roomKey = $"{AppInfo.Version}/{PluginName}/{runtimeConfig.gameType}/{roomMap}",
+            roomKey = $"{AppInfo.Version}/{PluginName}/{runtimeConfig.gameType}/{gameMapName}",
             humanSeats = humanSeats,
             roundSeconds = MagicNumbers.gameRoundTime,
             userId = string.IsNullOrEmpty(userId) ? Guid.NewGuid().ToString() : userId,

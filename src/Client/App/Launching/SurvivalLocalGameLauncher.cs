@@ -1,7 +1,6 @@
 using Platform.Deterministic.Sessions;
 using Velkas.Client.App.Story.Model;
 using Velkas.Simulation.Match;
-using Velkas.Simulation.Results;
 
 namespace Velkas.Client.App.Launching;
 
@@ -21,8 +20,7 @@ public sealed class SurvivalLocalGameLauncher : LocalGameLauncher
     protected override void OnGameStarted(SimulationGame game)
     {
         StoryEncounterModel? encounter = FindEncounter();
-        features.analytics.SendBattleStarted(GameMode, encounter?.gameMap ?? "", heroes);
-        features.userStats.IncreaseTotalBattlesStarted();
+        CountBattleStarted(GameMode, encounter?.gameMap ?? "", heroes);
         encounter?.StartEncounter();
         if (regionId != "")
             features.story.encounters.NotifyBattleStartedInRegion(regionId);
@@ -31,17 +29,14 @@ public sealed class SurvivalLocalGameLauncher : LocalGameLauncher
 
     protected override void OnGameFinished(SimulationGame game)
     {
-        bool isWin = GameResultUtils.GrabGameResult(features, game, out VelkasGameResult? result);
-        if (result != null)
-            GameResultUtils.ApplyHeroesExp(features, result);
+        bool isWin = TakeResult(game, out var result);
         features.story.OnGameFinished(this, isWin, result);
         features.story.ApplyThreatAfterMatch(regionId, extraCityPvpBonus: false);
         StoryEncounterModel? encounter = FindEncounter();
-        features.analytics.SendBattleFinished(GameMode, encounter?.gameMap ?? "", heroes, isWin);
-        features.userStats.IncreaseTotalBattlesFinished();
+        string gameMap = encounter?.gameMap ?? "";
         encounter?.FinishEncounter();
         features.story.encounters.UpdateEncounters();
-        features.app.routineHost.StartRoutine(GameResultUtils.ShowGameResultWindowAndReturnToHome(features, this, result));
+        EndBattle(GameMode, gameMap, heroes, isWin, result);
     }
 
     StoryEncounterModel? FindEncounter() =>
