@@ -32,22 +32,9 @@ public sealed class AbilityUiElement : UiElement
 
     public UiButton? GetUiButton() => uiButton;
 
-    public void SetIcon(string key)
-    {
-        if (key == iconTemplateKey)
-            return;
-        ResetIcon();
-        if (viewsPool == null || string.IsNullOrEmpty(key))
-            return;
-        iconObject = PooledIcon.Take(viewsPool, key, iconContainer);
-        iconTemplateKey = key;
-    }
+    public void SetIcon(string key) => PooledIcon.Show(viewsPool, iconContainer, key, ref iconTemplateKey, ref iconObject);
 
-    public void ResetIcon()
-    {
-        PooledIcon.Release(viewsPool, iconTemplateKey, iconObject);
-        (iconObject, iconTemplateKey) = (null, null);
-    }
+    public void ResetIcon() => PooledIcon.Hide(viewsPool, ref iconTemplateKey, ref iconObject);
 
     public void SetCooldown(float cooldown, float cooldownMax)
     {

@@ -24,4 +24,25 @@ static class PooledIcon
         else
             icon.Destroy();
     }
+
+    /// <summary>
+    /// Shows the icon under this key in the container in place of the one shown before, which goes back to the pool. An
+    /// empty key, or no pool, shows none.
+    /// </summary>
+    public static void Show(IViewsPool? pool, LayoutRect container, string? key, ref string? shownKey, ref SceneObject? shown)
+    {
+        if (key == shownKey)
+            return;
+        Hide(pool, ref shownKey, ref shown);
+        if (pool == null || string.IsNullOrEmpty(key))
+            return;
+        shown = Take(pool, key, container);
+        shownKey = key;
+    }
+
+    public static void Hide(IViewsPool? pool, ref string? shownKey, ref SceneObject? shown)
+    {
+        Release(pool, shownKey, shown);
+        (shown, shownKey) = (null, null);
+    }
 }

@@ -34,22 +34,9 @@ public sealed class UnitUiElement : UiElement
         subscribed = true;
     }
 
-    public void SetIcon(string? key)
-    {
-        if (key == iconTemplateKey)
-            return;
-        ResetIcon();
-        if (viewsPool == null || string.IsNullOrEmpty(key))
-            return;
-        iconObject = PooledIcon.Take(viewsPool, key, iconContainer);
-        iconTemplateKey = key;
-    }
+    public void SetIcon(string? key) => PooledIcon.Show(viewsPool, iconContainer, key, ref iconTemplateKey, ref iconObject);
 
-    public void ResetIcon()
-    {
-        PooledIcon.Release(viewsPool, iconTemplateKey, iconObject);
-        (iconObject, iconTemplateKey) = (null, null);
-    }
+    public void ResetIcon() => PooledIcon.Hide(viewsPool, ref iconTemplateKey, ref iconObject);
 
     public void SetDeadState(bool isDead)
     {
