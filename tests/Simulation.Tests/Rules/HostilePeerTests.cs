@@ -1,4 +1,5 @@
 using Platform.Deterministic.Frames;
+using Platform.Deterministic.Sessions;
 using Platform.FixedPoint;
 using Velkas.Simulation.Ai;
 using Velkas.Simulation.Commands;
@@ -82,6 +83,66 @@ public class HostilePeerTests
 
             return random.GetItems(frame.List(own.units).ToArray(), 1)[0];
         }
+    }
+
+    [Theory]
+    [InlineData(GameType.Survival, 6), InlineData(GameType.Deathmatch, 7)]
+    public void Through_the_session_a_peer_that_rolls_back_agrees_with_one_that_does_not(GameType gameType, int seed)
+    {
+        var random = new Random(seed);
+        var inputs = new Input[8];
+        SessionRunner straight = Session(gameType, seed, inputs, rollback: 0);
+        SessionRunner rolling = Session(gameType, seed, inputs, rollback: RollbackDepth);
+        List<EntityId> everSeen = [EntityId.none, new(-1, 7), new(int.MaxValue, int.MinValue)];
+        for (int tick = 0; tick < 2000; tick++)
+        {
+            Frame frame = straight.game.predictedFrame;
+            if (tick % 50 == 0)
+                everSeen.AddRange(frame.With<FixedTransform>().ToList());
+            for (int player = 0; player < 8; player++)
+            {
+                if (random.Next(10) == 0)
+                    inputs[player] = AnyInput(random);
+                if (random.Next(15) == 0)
+                {
+                    GameCommandBase command = AnyCommand(random, everSeen[random.Next(everSeen.Count)]);
+                    straight.game.SendCommand(command, player);
+                    rolling.game.SendCommand(command, player);
+                }
+            }
+
+            straight.RunTicks(1);
+            rolling.RunTicks(1);
+            if (tick % 50 == 49)
+            {
+                Assert.Equal(straight.game.predictedFrame.tick, rolling.game.predictedFrame.tick);
+                Assert.Equal(straight.game.predictedFrame.Checksum(), rolling.game.predictedFrame.Checksum());
+            }
+        }
+
+        Assert.True(rolling.isRunning && straight.isRunning);
+        Assert.True(rolling.maxRollback >= RollbackDepth);
+        Assert.True(straight.game.predictedFrame.Count<PlayerController>() >= 8);
+    }
+
+    /// <summary>Eight local players, each joined with a squad of any kind and playing the shared inputs.</summary>
+    private static SessionRunner Session(GameType gameType, int seed, Input[] inputs, int rollback)
+    {
+        var game = new VelkasSimulationGame();
+        var runner = new SessionRunner(
+            game, TestMatch.assets, TestMatch.Config(gameType, seed), playerCount: 8, new LocalTransport(rollback));
+        game.pollInput += (int slot, ref Input input) =>
+        {
+            input = inputs[slot];
+            return true;
+        };
+        runner.gameStarted += _ =>
+        {
+            var squads = new Random(-seed);
+            for (int slot = 0; slot < 8; slot++)
+                game.AddPlayer(slot, AnySquad(squads));
+        };
+        return runner;
     }
 
     /// <summary>The same match every time for the same arguments: scenery strewn about and eight squads of any kind.</summary>
