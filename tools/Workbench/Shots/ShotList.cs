@@ -37,6 +37,7 @@ static class ShotList
         new("first-camp-tasks", FirstCampTasks, isNewPlayer: true),
         new("match-backpack", session => MatchWindow(session, view => view.ShowInventoryWindow())),
         new("match-map", session => MatchWindow(session, view => view.ShowMapWindow())),
+        new("match-quit", session => MatchWindow(session, view => view.ShowQuitDialog())),
         new("inventory-info", session => InventoryPopup<InventoryItemInfoPopup>(session, TemplatePathApp.inventoryItemInfoPopup,
             popup => popup.Show(InventoryItemId.MedKit))),
         new("inventory-discard", session => InventoryPopup<DeleteInventoryItemsPopup>(session, TemplatePathApp.deleteInventoryItemsPopup,
