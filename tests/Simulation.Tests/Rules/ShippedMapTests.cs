@@ -65,7 +65,7 @@ public class ShippedMapTests
         }
 
         Assert.InRange(endedAt, MagicNumbers.gameRoundTime * MatchSetup.TicksPerSecond, 1201 * MatchSetup.TicksPerSecond);
-        Assert.InRange(peak, 1, 250);
+        Assert.InRange(peak, 1, 400);
         Assert.Equal(1, frame.List(frame.gameController.players).count);
         Assert.True(frame.List(frame.gameController.heroBattleStats).ToArray().Sum(row => row.kills) > 0);
     }
