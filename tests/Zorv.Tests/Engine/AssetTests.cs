@@ -77,6 +77,26 @@ public class AssetTests : TestHost
     }
 
     [Fact]
+    public void A_view_destroyed_with_its_scene_is_forgotten_and_a_view_saved_from_a_doomed_scene_comes_back()
+    {
+        var pool = new ViewsPool(provider, app.sceneObject);
+        var scene = new SceneObject("Match");
+        var (lost, saved) = (pool.Take("Ui/Card"), pool.Take("Ui/Card"));
+        lost.SetParent(scene);
+        saved.SetParent(scene);
+        scene.Destroy();
+        pool.Release("Ui/Card", saved);
+        Run();
+
+        Assert.Equal((1, 0), (pool.countAll, pool.countTaken));
+        pool.Release("Ui/Card", lost);
+        Assert.Equal((false, true), (lost.IsAlive(), saved.IsAlive()));
+        Assert.Same(saved, pool.Take("Ui/Card"));
+        Assert.NotSame(lost, pool.Take("Ui/Card"));
+        Assert.Empty(TakeLog(LogLevel.Error));
+    }
+
+    [Fact]
     public void A_disposed_pool_destroys_idle_views_and_warns_of_those_still_out()
     {
         var pool = new ViewsPool(provider);

@@ -123,6 +123,8 @@ public abstract class HeroCelebrationPopup : ModalWindow
         camera.Setup(camera.targetPos, distance, camera.pitchAngle, camera.yawAngle, camera.rollAngle, camera.fov);
     }
 
+    public override void OnNativeBackButton() => OnClose();
+
     void OnClose()
     {
         features.audio.PlaySound(SoundId.ButtonTap);

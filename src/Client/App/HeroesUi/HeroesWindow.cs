@@ -111,6 +111,17 @@ public sealed class HeroesWindow : ModalWindow
 
     public void ShowHeroInfoWindow(AppHero hero) => heroInfoPopup.Show(hero);
 
+    /// <summary>The back key closes what lies on top: the hero's details, then the card's menu, then the window.</summary>
+    public override void OnNativeBackButton()
+    {
+        if (heroInfoPopup.sceneObject.isActive)
+            heroInfoPopup.Hide();
+        else if (heroMenuPopup.sceneObject.isActive)
+            heroMenuPopup.Hide();
+        else if (!isDragging)
+            OnClose();
+    }
+
     public override void Dispose()
     {
         if (isDisposed)

@@ -41,6 +41,9 @@ public class ObjectPool<T>(
         }
     }
 
+    /// <summary>Counts taken elements as gone for good, as when their users destroyed them.</summary>
+    public void ForgetTaken(int count) => countAll -= Math.Min(count, countActive);
+
     /// <summary>Drops the idle elements. A pool with no destroy action forgets the taken ones as well.</summary>
     public void ClearAll()
     {

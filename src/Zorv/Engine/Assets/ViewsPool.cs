@@ -33,18 +33,35 @@ public sealed class ViewsPool : IViewsPool, IDisposable
         if (!viewsPools.TryGetValue(key, out var pool))
             viewsPools[key] = pool = MakePool(key);
         var view = pool.Take();
+        view.Get<Membership>()?.isIdle = false;
         view.isActive = true;
         return view;
     }
 
-    public void Release(string key, SceneObject view) => viewsPools.GetValueOrDefault(key)?.Release(view);
+    /// <summary>
+    /// A view that was destroyed meanwhile is already forgotten, and never handed out again. One that is only doomed, as
+    /// in a destroy hook of its scene, is saved by the move under the pool.
+    /// </summary>
+    public void Release(string key, SceneObject view)
+    {
+        if (view.isDestroyed)
+            return;
+        viewsPools.GetValueOrDefault(key)?.Release(view);
+    }
 
-    /// <summary>Destroys the idle views and warns of those never returned.</summary>
+    /// <summary>
+    /// Destroys the idle views and warns of those never returned. At a quit the views on screen are still out: they go
+    /// with their scenes, and only a pool disposed in play has views to warn of.
+    /// </summary>
     public void Dispose()
     {
         poolContainer.Destroy();
         foreach (var pool in viewsPools.Values)
+        {
+            if (isQuitting)
+                pool.ForgetTaken(pool.countActive);
             pool.Dispose();
+        }
         viewsPools.Clear();
         assetProvider = null;
     }
@@ -59,6 +76,7 @@ public sealed class ViewsPool : IViewsPool, IDisposable
         var template = assetProvider.GetTemplate(key)
             ?? throw new InvalidOperationException($"Failed to load the template for the pool: {key}");
         var view = SceneObjectUtils.CreateObject(template, "", poolContainer);
+        view.Add<Membership>().Join(viewsPools[key]);
         OnCreate?.Invoke(view);
         return view;
     }
@@ -71,6 +89,7 @@ public sealed class ViewsPool : IViewsPool, IDisposable
             return;
         }
         OnRelease?.Invoke(view);
+        view.Get<Membership>()?.isIdle = true;
         view.SetParent(poolContainer);
         view.isActive = false;
     }
@@ -78,6 +97,29 @@ public sealed class ViewsPool : IViewsPool, IDisposable
     void DestroyView(SceneObject view)
     {
         OnDestroy?.Invoke(view);
+        view.Get<Membership>()?.Leave();
         view.Destroy();
+    }
+
+    /// <summary>
+    /// Tells the pool when a view it handed out is destroyed with the scene it was put in, as a match's HUD is, so that
+    /// the pool does not count it as taken for ever.
+    /// </summary>
+    sealed class Membership : Component
+    {
+        ObjectPool<SceneObject>? pool;
+
+        public bool isIdle { get; set; } = true;
+
+        public void Join(ObjectPool<SceneObject> owner) => pool = owner;
+
+        public void Leave() => pool = null;
+
+        protected override void OnDestroyed()
+        {
+            if (!isIdle)
+                pool?.ForgetTaken(1);
+            pool = null;
+        }
     }
 }
