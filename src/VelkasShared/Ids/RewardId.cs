@@ -2,6 +2,9 @@ namespace VelkasShared.Ids;
 
 public static class RewardId
 {
+    /// <summary>Followed by a story level, it names the reward of that level.</summary>
+    public const string StoryPrefix = "Story";
+
     public const string StoryDefault = "StoryDefault";
     public const string StoryEasy = "StoryEasy";
     public const string StoryHard = "StoryHard";
@@ -21,7 +24,4 @@ public static class RewardId
     public const string StashMissionEasy = "StashMissionEasy";
     public const string StashMissionMedium = "StashMissionMedium";
     public const string StashMissionHard = "StashMissionHard";
-
-    /// <summary>Followed by a story level, it names the reward of that level.</summary>
-    public const string StoryPrefix = "Story";
 }
