@@ -1,6 +1,8 @@
+using Newtonsoft.Json.Linq;
 using Platform.Scene;
 using Platform.Scene.Input;
 using Velkas.Client.App.Settings;
+using Velkas.Client.App.User;
 
 namespace Velkas.Client.Tests;
 
@@ -44,6 +46,55 @@ public sealed class SaveFileTests : IDisposable
         app.errors.Clear();
         app.Restart();
         Assert.Empty(app.errors);
+    }
+
+    [Theory]
+    [InlineData("0.6.0", true), InlineData("0.10.1", true), InlineData("1.0.0", true)]
+    [InlineData("0.5.9", false), InlineData("0.6", false), InlineData("", false), InlineData(null, false)]
+    public void A_save_older_than_0_6_0_is_dropped(string? version, bool loads)
+    {
+        app.features.userStats.totalBattlesStarted = 7;
+        app.Restart(() =>
+        {
+            var save = JObject.Parse(SimplerAES.instance.Decrypt(File.ReadAllText(saveFile)));
+            save["version"] = version;
+            File.WriteAllText(saveFile, save.ToString());
+        });
+        Assert.Equal(loads ? 7 : 0, app.features.userStats.totalBattlesStarted);
+    }
+
+    [Fact]
+    public void The_device_s_last_user_wins_over_the_account_that_signs_in()
+    {
+        app.Restart(() => app.stage.preferences.SetString("auth.userId", "store-7"));
+        Assert.Equal(userId, app.features.userProgress.userId);
+    }
+
+    [Fact]
+    public void Small_changes_are_saved_at_most_every_five_seconds_and_an_important_one_at_once()
+    {
+        // Start-up's last changes are written within a few seconds; then the autosave has been quiet for over five.
+        app.Play(12);
+        var saves = 0;
+        app.features.userProgress.events.AddListener(UserProgressEventType.ProgressSaved, _ => saves++);
+        app.features.userProgress.SetChangedFlag();
+        app.Step();
+        Assert.Equal(1, saves);
+
+        app.features.userProgress.SetChangedFlag();
+        app.Play(1);
+        app.features.userProgress.SetChangedFlag();
+        app.Play(2);
+        Assert.Equal(1, saves);
+        app.features.userProgress.SetChangedFlag(importantChange: true);
+        app.Step();
+        Assert.Equal(2, saves);
+
+        app.features.userProgress.SetChangedFlag();
+        app.Play(4.5f);
+        Assert.Equal(2, saves);
+        app.Play(1);
+        Assert.Equal(3, saves);
     }
 
     [Fact]
