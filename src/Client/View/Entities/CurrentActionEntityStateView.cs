@@ -48,19 +48,8 @@ public sealed class CurrentActionEntityStateView : EntityStateView
     {
         if (currentActionHud != null)
             throw new InvalidOperationException("The unit shows an action bar already.");
-        if (gameView?.ui is not { } ui)
-            return;
-        frame.TryGet(targetEntity, out BodyProps body);
-        SceneObject hud = gameView.viewsPool.Take(TemplatePathGame.unitActionHud);
-        hud.SetParent(ui.hudContainer.sceneObject);
-        (hud.localPosition, hud.localRotation, hud.localScale) = (default, Quaternion.Identity, Vector3.One);
-        currentActionHud = hud.Get<UnitActionHud>();
-        if (currentActionHud?.Follow() is { } follow)
-        {
-            Vector3 center = body.center.ToVector3();
-            follow.offset = center with { Y = center.Y + body.sizeRadius.ToFloat() + 0.5f };
-            follow.camera = Camera.main;
-        }
+        if (gameView != null)
+            currentActionHud = UnitFollowHud.TakeOver<UnitActionHud>(gameView, frame, targetEntity, TemplatePathGame.unitActionHud);
     }
 
     public void DestroyActionHud()

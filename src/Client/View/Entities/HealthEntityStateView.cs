@@ -87,19 +87,8 @@ public sealed class HealthEntityStateView : EntityStateView
     {
         if (healthHud != null)
             throw new InvalidOperationException("The unit shows a health bar already.");
-        if (gameView?.ui is not { } ui)
-            return;
-        frame.TryGet(entity, out BodyProps body);
-        SceneObject hud = gameView.viewsPool.Take(TemplatePathGame.unitHealthHud);
-        hud.SetParent(ui.hudContainer.sceneObject);
-        (hud.localPosition, hud.localRotation, hud.localScale) = (default, Quaternion.Identity, Vector3.One);
-        healthHud = hud.Get<UnitHealthHud>();
-        if (healthHud?.Follow() is { } follow)
-        {
-            Vector3 center = body.center.ToVector3();
-            follow.offset = center with { Y = center.Y + body.sizeRadius.ToFloat() + 0.5f };
-            follow.camera = Camera.main;
-        }
+        if (gameView != null)
+            healthHud = UnitFollowHud.TakeOver<UnitHealthHud>(gameView, frame, entity, TemplatePathGame.unitHealthHud);
     }
 
     public void DestroyHealthHud()
