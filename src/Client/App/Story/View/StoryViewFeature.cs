@@ -193,8 +193,8 @@ public sealed class StoryViewFeature : AppFeatureBase, IHaveEventsAppFeature
             return;
         }
 
-        Vector3 from = CurrentCamp()?.mapPoint?.config.position.AsVector() ?? Vector3.Zero;
-        Vector3 to = point.config.position.AsVector();
+        Vector3 from = CurrentCamp()?.mapPoint is { } camp ? VisUtils.ToVector3(camp.config.position) : Vector3.Zero;
+        Vector3 to = VisUtils.ToVector3(point.config.position);
         StartRoutine(SquadTravel(from, to, () => Launch(point, target, [.. heroes])));
     }
 
@@ -229,7 +229,7 @@ public sealed class StoryViewFeature : AppFeatureBase, IHaveEventsAppFeature
 
     public StoryMapPointModel? FindPointForCamp(string regionId)
     {
-        Vector3 from = CurrentCamp()?.mapPoint?.config.position.AsVector() ?? Vector3.Zero;
+        Vector3 from = CurrentCamp()?.mapPoint is { } camp ? VisUtils.ToVector3(camp.config.position) : Vector3.Zero;
         return story.points.GetRegionPoints(regionId)?.dynamicPoints
             .Where(point => point.currentTarget == null && (point.config.tags?.Contains("Mid") ?? false))
             .MinBy(point => Vector2.Distance(
@@ -371,8 +371,8 @@ public sealed class StoryViewFeature : AppFeatureBase, IHaveEventsAppFeature
             return;
         }
 
-        Vector3 from = TerrainPoint(camp.mapPoint?.config.position.AsVector() ?? Vector3.Zero);
-        Vector3 to = TerrainPoint(target.config.position.AsVector());
+        Vector3 from = TerrainPoint(camp.mapPoint is { } campPoint ? VisUtils.ToVector3(campPoint.config.position) : Vector3.Zero);
+        Vector3 to = TerrainPoint(VisUtils.ToVector3(target.config.position));
         StartRoutine(CampTravel(from, to, () =>
         {
             // The fuel goes in the step that moves the camp, so that a quit during the trip loses neither.
