@@ -1,15 +1,5 @@
 namespace Velkas.Client.App.Inventory;
 
-public enum InventoryButton
-{
-    Use,
-    Info,
-    TakeOne,
-    ThrowAway,
-    MoveAll,
-    TakeAll,
-}
-
 /// <summary>The action buttons under an inventory: each raises its own event, and each can be switched off.</summary>
 public sealed class InventoryButtonsPanel : UiElement
 {
