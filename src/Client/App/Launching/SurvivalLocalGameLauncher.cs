@@ -40,5 +40,5 @@ public sealed class SurvivalLocalGameLauncher : LocalGameLauncher
     }
 
     StoryEncounterModel? FindEncounter() =>
-        features.story.encounters.GetRegionEncounters(regionId)?.encounters.FirstOrDefault(each => each.id == encounterId);
+        features.story.encounters.GetRegionEncounters(regionId)?.GetEncounter(encounterId);
 }
