@@ -25,7 +25,10 @@ public static class MapScenery
         var root = new SceneObject("Scenery");
         AddLight(root, biome);
         AddChunks(root, source, biome);
-        AddTracks(root, source, biome);
+        if (!biome.isTown)
+            AddTracks(root, source, biome);
+        if (source.roads.Length > 0)
+            new SceneObject("Roads", root).Add(new MeshView { mesh = RoadMeshes.Build(source, biome), castsShadow = false });
         AddLeaveBorder(root, map);
         AddPickShapes(root, map);
         return root;
@@ -123,14 +126,7 @@ public static class MapScenery
         for (int i = 0; i < LitterPerChunk; i++)
         {
             var at = new Vector3(corner.X + ChunkSize * random.NextSingle(), 0, corner.Y + ChunkSize * random.NextSingle());
-            float size = 0.08f + 0.14f * random.NextSingle();
-            Vector3 tip = new Vector3(1, 2.4f, 0) * size;
-            if (i % 9 == 0)
-                mesh.Rock(at, new Vector3(0.5f, 0.3f, 0.45f) * (1 + 2 * size), Color.Lerp(biome.stone, biome.soil, 0.3f), random.Next());
-            else if (i % 2 == 0)
-                mesh.At(at, tuft => tuft.Around(4, blade => blade.Rod(default, tip, size / 3, 0, biome.leaf, 3)));
-            else
-                mesh.Cylinder(at, size * 1.3f, size, Color.Lerp(biome.stone, biome.soil, random.NextSingle() / 2), 5, 0, 0.55f);
+            GroundLitter.Add(mesh, at, 0.08f + 0.14f * random.NextSingle(), i, biome, random);
         }
     }
 

@@ -43,6 +43,58 @@ internal static class PropMeshes
             case "Lamp":
                 Lamp(mesh, size, biome);
                 break;
+            case "Mesa":
+                Mesa(mesh, size, biome, seed);
+                break;
+            case "Palm":
+                Palm(mesh, size, biome, seed);
+                break;
+            case "Pine":
+                Pine(mesh, size, biome, seed);
+                break;
+            case "Log":
+                mesh.At(new Vector3(0, size.Y / 2, -size.Z / 2), new Vector3(90, 0, 0), log => log
+                    .Cylinder(default, size.Y / 2, size.Z, bark, 7, 0.05f)
+                    .Cylinder(new Vector3(0, size.Z - 0.02f, 0), size.Y / 2 - 0.06f, 0.04f, bark.Shade(1.6f), 7));
+                break;
+            case "Ice":
+                mesh.Rock(middle * 0.8f, size * 0.5f, Color.Hex(0xBFE3F2), seed, 0.3f)
+                    .At(new Vector3(size.X / 5, 0, 0), new Vector3(0, seed % 360, 12), shard => shard
+                        .Box(Vector3.UnitY * size.Y / 2, new Vector3(size.X / 3, size.Y, size.Z / 3), Color.Hex(0xD9F1FA), 0, 0.2f));
+                break;
+            case "Wreck":
+                LandmarkMeshes.Wreck(mesh, size, seed);
+                break;
+            case "WaterTower":
+                LandmarkMeshes.WaterTower(mesh, size);
+                break;
+            case "Ribs":
+                LandmarkMeshes.Ribs(mesh, size);
+                break;
+            case "Windmill":
+                LandmarkMeshes.Windmill(mesh, size);
+                break;
+            case "Pylon":
+                LandmarkMeshes.Pylon(mesh, size);
+                break;
+            case "Barricade":
+                LandmarkMeshes.Barricade(mesh, size, seed);
+                break;
+            case "Fence":
+                LandmarkMeshes.Fence(mesh, size);
+                break;
+            case "HayBale":
+                LandmarkMeshes.HayBale(mesh, size);
+                break;
+            case "Barn":
+                LandmarkMeshes.Barn(mesh, size);
+                break;
+            case "Temple":
+                LandmarkMeshes.Temple(mesh, size, biome);
+                break;
+            case "Cabin":
+                LandmarkMeshes.Cabin(mesh, size);
+                break;
             default:
                 throw new KeyNotFoundException($"There is no prop \"{kind}\".");
         }
@@ -100,5 +152,57 @@ internal static class PropMeshes
             .Box(new Vector3(0.25f, size.Y - 0.05f, 0), new Vector3(0.6f, 0.08f, 0.08f), shade);
         mesh.Glowing(head => head.Box(new Vector3(0.5f, size.Y - 0.25f, 0), new Vector3(0.32f, 0.3f, 0.32f), biome.isNight ? lamp : plaster),
             biome.isNight ? 1 : 0);
+    }
+
+    // A flat-topped butte in bands of red rock, narrowing as it climbs.
+    private static void Mesa(MeshBuilder mesh, Vector3 size, Biome biome, int seed)
+    {
+        var random = new Random(seed);
+        const int Bands = 4;
+        for (int band = 0; band < Bands; band++)
+        {
+            float share = 1 - 0.12f * band, height = size.Y / Bands;
+            Color rock = (band % 2 == 0 ? biome.stone : biome.patch).Shade(0.92f + 0.08f * random.NextSingle());
+            var skew = new Vector2(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f) * 0.3f;
+            mesh.Box(new Vector3(0, height * (band + 0.5f), 0), new Vector3(size.X * share, height * 1.02f, size.Z * share), rock, 0.2f, 0.9f, skew);
+        }
+
+        mesh.Box(new Vector3(0, size.Y - 0.05f, 0), new Vector3(size.X * 0.55f, 0.12f, size.Z * 0.55f), biome.leaf.Shade(0.8f), 0.05f)
+            .Rock(new Vector3(size.X * 0.45f, 0.4f, size.Z * 0.3f), new Vector3(0.9f, 0.6f, 0.8f), biome.stone, random.Next());
+    }
+
+    // A leaning palm with a crown of drooping fronds.
+    private static void Palm(MeshBuilder mesh, Vector3 size, Biome biome, int seed)
+    {
+        var random = new Random(seed);
+        var top = new Vector3((random.NextSingle() - 0.5f) * size.Y * 0.25f, size.Y, (random.NextSingle() - 0.5f) * size.Y * 0.25f);
+        mesh.Rod(default, top * 0.5f + Vector3.UnitX * 0.15f, size.X * 0.5f, size.X * 0.4f, bark.Shade(1.2f), 6)
+            .Rod(top * 0.5f + Vector3.UnitX * 0.15f, top, size.X * 0.4f, size.X * 0.3f, bark.Shade(1.1f), 6);
+        for (int frond = 0; frond < 7; frond++)
+        {
+            float yaw = frond * MathF.Tau / 7 + random.NextSingle() * 0.3f;
+            var out1 = new Vector3(MathF.Sin(yaw), 0, MathF.Cos(yaw));
+            Color green = biome.leaf.Shade(0.85f + 0.3f * random.NextSingle());
+            mesh.Rod(top, top + out1 * 1.6f + Vector3.UnitY * 0.3f, 0.22f, 0.16f, green, 3)
+                .Rod(top + out1 * 1.6f + Vector3.UnitY * 0.3f, top + out1 * 2.8f - Vector3.UnitY * 0.7f, 0.16f, 0.02f, green, 3);
+        }
+
+        mesh.Ball(top - Vector3.UnitY * 0.15f, new Vector3(0.3f), Color.Hex(0x6E5232), 5);
+    }
+
+    // A fir of stacked cones; in snow its tiers carry a white cap.
+    private static void Pine(MeshBuilder mesh, Vector3 size, Biome biome, int seed)
+    {
+        bool isSnowy = biome.litter == Litter.Drifts;
+        float lean = (seed % 7 - 3) * 0.02f;
+        mesh.Cylinder(default, size.X / 2, size.Y * 0.35f, bark, sides: 6, taper: 0.7f);
+        for (int tier = 0; tier < 4; tier++)
+        {
+            float foot = size.Y * (0.18f + 0.2f * tier), radius = size.X * (2.2f - 0.45f * tier);
+            var at = new Vector3(lean * tier, foot, 0);
+            mesh.Cylinder(at, radius, size.Y * 0.32f, biome.leaf.Shade(0.8f + 0.1f * tier), 7, 0, 0.05f);
+            if (isSnowy)
+                mesh.Cylinder(at + Vector3.UnitY * size.Y * 0.16f, radius * 0.52f, size.Y * 0.165f, Color.Hex(0xF4F8FC), 7, 0, 0.05f);
+        }
     }
 }

@@ -26,6 +26,12 @@ public sealed class GeneratedMap : Map
     public PropScatter[] scatter = [];
     public SiteScatter[] sites = [];
 
+    /// <summary>Streets and tracks, drawn on the ground and kept free of scattered props.</summary>
+    public MapRoad[] roads = [];
+
+    /// <summary>Ridges, hedges and walls that shape the map's lanes; set out round the sites, before the scatter.</summary>
+    public PropLine[] lines = [];
+
     public override void OnLoaded(AssetDatabase assets)
     {
         Require(worldSize % ExplorationCells.PerSide == 0, nameof(worldSize), "must be a multiple of 64");
@@ -36,6 +42,9 @@ public sealed class GeneratedMap : Map
             for (int i = 0; i < site.count; i++)
                 PlaceSite(site, taken, ref random);
         }
+
+        foreach (PropLine line in lines)
+            PlaceLine(line, taken, ref random);
 
         foreach (PropScatter kind in scatter)
         {
@@ -60,6 +69,55 @@ public sealed class GeneratedMap : Map
         new(random.NextInclusive(-halfExtent, halfExtent), random.NextInclusive(-halfExtent, halfExtent));
 
     private static Fixed ReachOf(FixedVector3 size) => size.xz.length * Fixed.half;
+
+    // A leaving autopilot walks diagonally without finding a path, so nothing solid is strewn there.
+    private static bool IsInEscapeLane(FixedVector2 at, Fixed reach) =>
+        FixedMath.Abs(FixedMath.Abs(at.x) - FixedMath.Abs(at.y)) < EscapeLaneHalfWidth + reach;
+
+    /// <summary>Metres from a point to the nearest road's kerb; negative on the road.</summary>
+    public Fixed DistanceToRoad(FixedVector2 at)
+    {
+        Fixed nearest = worldSize;
+        foreach (MapRoad road in roads)
+        {
+            FixedVector2 along = road.to - road.from;
+            Fixed share = along.lengthSquared > 0 ? FixedMath.Clamp01(FixedVector2.Dot(at - road.from, along) / along.lengthSquared) : Fixed.zero;
+            nearest = FixedMath.Min(nearest, FixedVector2.Distance(at, road.from + along * share) - road.width * Fixed.half);
+        }
+
+        return nearest;
+    }
+
+    private void PlaceLine(PropLine line, List<FixedVector2> taken, ref FixedRandom random)
+    {
+        Fixed outer = worldSize / 2 - WallThickness;
+        for (int corner = 1; corner < line.points.Length; corner++)
+        {
+            FixedVector2 from = line.points[corner - 1], to = line.points[corner];
+            Fixed length = FixedVector2.Distance(from, to);
+            Fixed pathYaw = FixedMath.Atan2Degrees(to.x - from.x, to.y - from.y) + 90;
+            for (Fixed walked = 0; walked <= length; walked += line.spacing)
+            {
+                FixedVector3 size = FixedVector3.Lerp(line.sizeMin, line.sizeMax, random.Next());
+                Fixed reach = ReachOf(size);
+                FixedVector2 jitter = new(random.NextInclusive(-Fixed.one, Fixed.one), random.NextInclusive(-Fixed.one, Fixed.one));
+                FixedVector2 at = FixedVector2.Lerp(from, to, length > 0 ? walked / length : Fixed.zero);
+                Fixed yaw = random.Next(0, 360);
+                if (line.isAligned)
+                    yaw = pathYaw;
+                else
+                    at += jitter * (line.spacing / 4);
+                if (FixedMath.Abs(at.x) > outer - reach || FixedMath.Abs(at.y) > outer - reach || IsInEscapeLane(at, reach)
+                    || at.length < clearing + reach || DistanceToRoad(at) < reach
+                    || taken.Any(other => FixedVector2.Distance(other, at) < SiteRadius + PropGap + reach))
+                {
+                    continue;
+                }
+
+                props.Add(new MapProp { kind = line.kind, position = at.onGround, size = size, yaw = yaw, layer = line.layer });
+            }
+        }
+    }
 
     private void PlaceSite(SiteScatter site, List<FixedVector2> taken, ref FixedRandom random)
     {
@@ -96,9 +154,7 @@ public sealed class GeneratedMap : Map
         {
             FixedVector2 at = AnyPoint(worldSize / 2 - WallThickness - reach, ref random);
 
-            // A leaving autopilot walks diagonally without finding a path.
-            bool isInLane = FixedMath.Abs(FixedMath.Abs(at.x) - FixedMath.Abs(at.y)) < EscapeLaneHalfWidth + reach;
-            if (isInLane || at.length < clearing + reach
+            if (IsInEscapeLane(at, reach) || at.length < clearing + reach || DistanceToRoad(at) < reach
                 || taken.Any(site => FixedVector2.Distance(site, at) < SiteRadius + PropGap + reach)
                 || props.Any(prop => FixedVector2.Distance(prop.position.xz, at) < ReachOf(prop.size) + PropGap + reach))
             {

@@ -1,9 +1,12 @@
+using System.Text.Json.Nodes;
 using Platform.Deterministic.Assets;
 using Platform.Deterministic.Frames;
+using Platform.Deterministic.Navigation;
 using Platform.FixedPoint;
 using Velkas.Simulation.Maps;
 using Velkas.Simulation.Match;
 using Velkas.Simulation.Players;
+using Velkas.Simulation.World;
 using VelkasShared.Game;
 
 namespace Velkas.Simulation.Tests.Rules;
@@ -23,6 +26,46 @@ public class ShippedMapTests
         Assert.All(TestMatch.assets.All<GeneratedMap>(), map => Assert.All(map.entities, placed =>
             Assert.DoesNotContain(map.props, prop =>
                 FixedVector2.Distance(prop.position.xz, placed.position.xz) < prop.size.xz.length * Fixed.half)));
+    }
+
+    /// <summary>The diagonals stay open for a leaving autopilot; elsewhere most of each side can be walked out of.</summary>
+    [Fact]
+    public void A_squad_can_cross_the_leave_border_on_every_side()
+    {
+        Assert.All(TestMatch.assets.All<GeneratedMap>(), map =>
+        {
+            WalkableGrid mesh = map.FindMesh("NavMesh")!;
+            LeaveBorderParams.GetHalfExtents(map, out Fixed border, out _);
+            Fixed past = border + 6;
+            foreach (FixedQuaternion side in new[] { 0, 90, 180, 270 }.Select(yaw => FixedQuaternion.FromYaw(yaw)))
+            {
+                FixedVector3 outward = side.forward, along = side.right;
+                Assert.True(mesh.AreConnected(default, (outward + along) * past), $"{map.name}: diagonal at {(outward + along) * past}");
+                int open = 0, tried = 0;
+                for (int offset = -96; offset <= 96; offset += 8, tried++)
+                {
+                    if (FixedMath.Abs(offset) < past)
+                        open += mesh.AreConnected(default, outward * past + along * offset) ? 1 : 0;
+                    else
+                        tried--;
+                }
+
+                Assert.True(open * 3 >= tried * 2, $"{map.name}: only {open} of {tried} points past the border can be reached");
+            }
+        });
+    }
+
+    [Fact]
+    public void Roads_are_kept_clear_of_scattered_props_and_ridges()
+    {
+        Assert.All(TestMatch.assets.All<GeneratedMap>().Where(map => map.roads.Length > 0), map =>
+        {
+            // A wrecked car may be parked on a street by hand; only what the generator strews must keep off.
+            string file = Path.Combine(AppContext.BaseDirectory, "content", EntityPrototypePaths.contentFolder, "Maps", map.name + ".json");
+            int byHand = JsonNode.Parse(File.ReadAllText(file))!["props"]?.AsArray().Count ?? 0;
+            Assert.All(map.props.Skip(byHand), prop =>
+                Assert.True(map.DistanceToRoad(prop.position.xz) >= prop.size.xz.length * Fixed.half, $"{map.name}: {prop.kind} at {prop.position}"));
+        });
     }
 
     [Fact]

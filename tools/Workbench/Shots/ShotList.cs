@@ -10,7 +10,10 @@ using Velkas.Client.App.Launching;
 using Velkas.Client.App.Results;
 using Velkas.Client.View;
 using Velkas.Client.View.Tutorial;
+using Velkas.Client.View.Weapons;
+using Velkas.Content.Entities;
 using Velkas.Content.MatchScene;
+using Velkas.Content.Models;
 using Velkas.Simulation.Looting;
 using Velkas.Simulation.Match;
 using Velkas.Simulation.Players;
@@ -66,6 +69,7 @@ static class ShotList
         }, seconds: 2.5f)),
         new("hero-new", session => Heroes(session, features => features.heroesUi.ShowHeroUnlockedPopup(features.heroes.UnlockHero("BigGuy")),
             seconds: 2)),
+        new("roster", Roster),
         .. MatchSceneTemplates.MapAddresses(ContentFolder).Select(address => address.Split('/')[^1])
             .Select(map => new Shot(map, session => Fight(session, map))),
         new("01_Camp-third-person", CampFight),
@@ -240,14 +244,55 @@ static class ShotList
         session.Play(3);
     }
 
-    /// <summary>The autopilot leads the squad for a while, which on every map runs into something to shoot.</summary>
+    /// <summary>
+    /// All twelve heroes in two rows under the match's own top-down camera, each with its first weapon, so that they can be
+    /// told apart at the size a player sees them. The squad and the HUD are hidden for it.
+    /// </summary>
+    static void Roster(ShotSession session)
+    {
+        session.StartMatch("01_Camp", GameType.Default);
+        GameView view = GameView.instance!;
+        view.gameCanvas.isActive = false;
+        SceneObject entities = view.sceneObject.parent!.children.First(child => child.name == "Entities");
+        foreach (SceneObject shown in entities.children)
+            shown.isActive = false;
+
+        var lineUp = new SceneObject("Roster", view.sceneObject.parent);
+        string[] ids = HeroModels.ids;
+        for (int i = 0; i < ids.Length; i++)
+        {
+            var template = session.app.features.app.templateProvider.GetTemplate(UnitViews.Folder + ids[i])!;
+            SceneObject hero = SceneObjectUtils.CreateObject(template, ids[i], lineUp);
+            int row = i / 6, column = i % 6;
+            hero.localPosition = new Vector3(2.5f * column - 6.25f, 0, row == 0 ? 1.7f : -1.7f);
+            hero.localRotation = Rotation.FromEuler(0, 180 + (column % 2 == 0 ? -20 : 20));
+            hero.GetInChildren<WeaponEntityStateView>(includeInactive: true)?.EquipDisplayWeapon(session.app.features.app.assetProvider);
+        }
+
+        session.Play(1);
+    }
+
+    /// <summary>
+    /// The squad at its start, with the map's landmark just ahead, meets a pack of the creatures that the map holds; the
+    /// picture is taken once shots and bites are flying.
+    /// </summary>
     static void Fight(ShotSession session, string map, CameraMode camera = CameraMode.TopDown)
     {
         session.StartMatch(map, map == "01_Camp" ? GameType.Default : GameType.Survival);
         session.CameraMode(camera);
-        session.Autopilot();
-        session.Play(15);
+        session.Play(0.5f);
+        session.SurroundSquad(5, Pack(map), nearest: 5, farthest: 9);
+        session.Play(1.2f);
     }
+
+    static string[] Pack(string map) => map switch
+    {
+        "01_Camp" => ["Scorpion", "Mite"],
+        "02_Desert" => ["Mite", "Scorpion", "Brute", "Spitter", "Lobber"],
+        "05_Rocks" or "09_Forest" => ["Spitter", "Mite", "Scorpion", "Charger", "Spitter"],
+        "06_DesertTown" or "07_NightDesertTown" => ["Mite", "Scorpion", "Turret", "Spitter", "Mite"],
+        _ => ["Mite", "Scorpion", "Charger", "Spitter", "Mite"],
+    };
 
     /// <summary>The heaviest fight a match is built for: the squad in the desert with forty creatures closing in.</summary>
     static void Crowd(ShotSession session, CameraMode camera)
