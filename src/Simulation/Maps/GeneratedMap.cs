@@ -81,7 +81,10 @@ public sealed class GeneratedMap : Map
         foreach (MapRoad road in roads)
         {
             FixedVector2 along = road.to - road.from;
-            Fixed share = along.lengthSquared > 0 ? FixedMath.Clamp01(FixedVector2.Dot(at - road.from, along) / along.lengthSquared) : Fixed.zero;
+            FixedVector2 offset = at - road.from;
+            Fixed share = along.lengthSquared > 0
+                ? FixedMath.Clamp01((offset.x * along.x + offset.y * along.y) / along.lengthSquared)
+                : Fixed.zero;
             nearest = FixedMath.Min(nearest, FixedVector2.Distance(at, road.from + along * share) - road.width * Fixed.half);
         }
 
@@ -101,7 +104,7 @@ public sealed class GeneratedMap : Map
                 FixedVector3 size = FixedVector3.Lerp(line.sizeMin, line.sizeMax, random.Next());
                 Fixed reach = ReachOf(size);
                 FixedVector2 jitter = new(random.NextInclusive(-Fixed.one, Fixed.one), random.NextInclusive(-Fixed.one, Fixed.one));
-                FixedVector2 at = FixedVector2.Lerp(from, to, length > 0 ? walked / length : Fixed.zero);
+                FixedVector2 at = from + (to - from) * (length > 0 ? walked / length : Fixed.zero);
                 Fixed yaw = random.Next(0, 360);
                 if (line.isAligned)
                     yaw = pathYaw;
