@@ -12,19 +12,19 @@ public sealed class AppFeatureProvider(SceneObject featuresRoot) : IAppFeaturePr
     public AudioFeature audio { get; private set; } = null!;
     public AnalyticsFeature analytics { get; private set; } = null!;
     public AdsFeature ads { get; private set; } = null!;
+    public StoryFeature story { get; private set; } = null!;
+    public StoryViewFeature storyView { get; private set; } = null!;
     public HomeFeature home { get; private set; } = null!;
+    public GameLauncherFeature gameLauncher { get; private set; } = null!;
+    public GlobalMapFeature globalMap { get; private set; } = null!;
+    public HeroesFeature heroes { get; private set; } = null!;
+    public HeroesUiFeature heroesUi { get; private set; } = null!;
+    public InventoryFeature inventory { get; private set; } = null!;
+    public RewardsFeature rewards { get; private set; } = null!;
     public TutorialFeature tutorial { get; private set; } = null!;
     public SettingsFeature settings { get; private set; } = null!;
     public UnlocksFeature unlocks { get; private set; } = null!;
     public UserStatsFeature userStats { get; private set; } = null!;
-    public InventoryFeature inventory { get; private set; } = null!;
-    public RewardsFeature rewards { get; private set; } = null!;
-    public HeroesFeature heroes { get; private set; } = null!;
-    public StoryFeature story { get; private set; } = null!;
-    public GameLauncherFeature gameLauncher { get; private set; } = null!;
-    public HeroesUiFeature heroesUi { get; private set; } = null!;
-    public GlobalMapFeature globalMap { get; private set; } = null!;
-    public StoryViewFeature storyView { get; private set; } = null!;
 
     public T AddFeature<T>(bool initialize = false) where T : Component, IAppFeature, new()
     {
@@ -65,22 +65,22 @@ public sealed class AppFeatureProvider(SceneObject featuresRoot) : IAppFeaturePr
             case StaticDataFeature added: staticData = added; break;
             case LoadingSplashFeature added: loadingSplash = added; break;
             case UserProgressFeature added: userProgress = added; break;
-            case AudioFeature added: audio = added; break;
-            case AnalyticsFeature added: analytics = added; break;
             case AdsFeature added: ads = added; break;
+            case AnalyticsFeature added: analytics = added; break;
+            case AudioFeature added: audio = added; break;
+            case HeroesFeature added: heroes = added; break;
             case HomeFeature added: home = added; break;
-            case TutorialFeature added: tutorial = added; break;
-            case SettingsFeature added: settings = added; break;
-            case UnlocksFeature added: unlocks = added; break;
-            case UserStatsFeature added: userStats = added; break;
+            case GameLauncherFeature added: gameLauncher = added; break;
+            case GlobalMapFeature added: globalMap = added; break;
+            case StoryFeature added: story = added; break;
+            case StoryViewFeature added: storyView = added; break;
             case InventoryFeature added: inventory = added; break;
             case RewardsFeature added: rewards = added; break;
-            case HeroesFeature added: heroes = added; break;
-            case StoryFeature added: story = added; break;
-            case GameLauncherFeature added: gameLauncher = added; break;
+            case SettingsFeature added: settings = added; break;
+            case UserStatsFeature added: userStats = added; break;
             case HeroesUiFeature added: heroesUi = added; break;
-            case GlobalMapFeature added: globalMap = added; break;
-            case StoryViewFeature added: storyView = added; break;
+            case UnlocksFeature added: unlocks = added; break;
+            case TutorialFeature added: tutorial = added; break;
             default: Log.Warning("Unknown feature added " + feature.GetType().Name); break;
         }
     }

@@ -10,19 +10,19 @@ public interface IAppFeatureProvider
     AudioFeature audio { get; }
     AnalyticsFeature analytics { get; }
     AdsFeature ads { get; }
+    StoryFeature story { get; }
+    StoryViewFeature storyView { get; }
     HomeFeature home { get; }
+    GameLauncherFeature gameLauncher { get; }
+    GlobalMapFeature globalMap { get; }
+    HeroesFeature heroes { get; }
+    HeroesUiFeature heroesUi { get; }
+    RewardsFeature rewards { get; }
+    InventoryFeature inventory { get; }
     TutorialFeature tutorial { get; }
     SettingsFeature settings { get; }
     UnlocksFeature unlocks { get; }
     UserStatsFeature userStats { get; }
-    InventoryFeature inventory { get; }
-    RewardsFeature rewards { get; }
-    HeroesFeature heroes { get; }
-    StoryFeature story { get; }
-    GameLauncherFeature gameLauncher { get; }
-    HeroesUiFeature heroesUi { get; }
-    GlobalMapFeature globalMap { get; }
-    StoryViewFeature storyView { get; }
 
     T? GetAppFeature<T>(bool exceptionIfNull) where T : class;
 
