@@ -13,3 +13,8 @@ global using Velkas.Client.App.LoadingSplash;
 global using Velkas.Client.App.Settings;
 global using Velkas.Client.App.Windows;
 global using Velkas.Content.Ui;
+global using static Velkas.Content.Ui.Boxes;
+global using static Velkas.Content.Ui.Controls;
+global using static Velkas.Content.Ui.Labels;
+global using static Velkas.Content.Ui.Pictures;
+global using static Velkas.Content.Ui.Placing;

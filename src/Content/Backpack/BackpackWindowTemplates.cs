@@ -1,11 +1,6 @@
 using Velkas.Client.View;
 using Velkas.Client.View.Backpack;
 using Velkas.Content.GameUi;
-using static Velkas.Content.Ui.Boxes;
-using static Velkas.Content.Ui.Controls;
-using static Velkas.Content.Ui.Labels;
-using static Velkas.Content.Ui.Pictures;
-using static Velkas.Content.Ui.Placing;
 
 namespace Velkas.Content.Backpack;
 

@@ -3,8 +3,6 @@ using Velkas.Client.View;
 using Velkas.Client.View.Markers;
 using Velkas.Client.View.Ui;
 using Velkas.Content.Ui;
-using static Velkas.Content.Ui.Boxes;
-using static Velkas.Content.Ui.Pictures;
 
 namespace Velkas.Content.Entities;
 

@@ -3,10 +3,6 @@ using Velkas.Client.View.MatchCamera;
 using Velkas.Client.View.Ui;
 using Velkas.Content.Tasks;
 using static Velkas.Client.View.TemplatePathGame;
-using static Velkas.Content.Ui.Boxes;
-using static Velkas.Content.Ui.Labels;
-using static Velkas.Content.Ui.Pictures;
-using static Velkas.Content.Ui.Placing;
 using Hud = Velkas.Client.View.Ui.GameUi;
 
 namespace Velkas.Content.GameUi;

@@ -3,11 +3,6 @@ using Velkas.Client.App.GlobalMap;
 using Velkas.Client.App.Story.View;
 using Velkas.Content.Heroes;
 using Zorv.Engine;
-using static Velkas.Content.Ui.Boxes;
-using static Velkas.Content.Ui.Controls;
-using static Velkas.Content.Ui.Labels;
-using static Velkas.Content.Ui.Pictures;
-using static Velkas.Content.Ui.Placing;
 
 namespace Velkas.Content.GlobalMap;
 

@@ -1,10 +1,5 @@
 using Velkas.Client.App.HeroesUi;
 using Zorv.Engine.Widgets;
-using static Velkas.Content.Ui.Boxes;
-using static Velkas.Content.Ui.Controls;
-using static Velkas.Content.Ui.Labels;
-using static Velkas.Content.Ui.Pictures;
-using static Velkas.Content.Ui.Placing;
 
 namespace Velkas.Content.Heroes;
 

@@ -1,10 +1,5 @@
 using Velkas.Client.View;
 using Velkas.Client.View.MapWindow;
-using static Velkas.Content.Ui.Boxes;
-using static Velkas.Content.Ui.Controls;
-using static Velkas.Content.Ui.Labels;
-using static Velkas.Content.Ui.Pictures;
-using static Velkas.Content.Ui.Placing;
 
 namespace Velkas.Content.MapWindow;
 

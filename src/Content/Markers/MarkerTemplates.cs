@@ -2,10 +2,6 @@ using Velkas.Client.App.Common;
 using Velkas.Client.View;
 using Velkas.Client.View.Markers;
 using Velkas.Content.Meshes;
-using static Velkas.Content.Ui.Boxes;
-using static Velkas.Content.Ui.Labels;
-using static Velkas.Content.Ui.Pictures;
-using static Velkas.Content.Ui.Placing;
 
 namespace Velkas.Content.Markers;
 

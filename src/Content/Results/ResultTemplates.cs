@@ -2,11 +2,6 @@ using Velkas.Client.App.Common;
 using Velkas.Client.App.Results;
 using Velkas.Client.View;
 using Velkas.Content.Backpack;
-using static Velkas.Content.Ui.Boxes;
-using static Velkas.Content.Ui.Controls;
-using static Velkas.Content.Ui.Labels;
-using static Velkas.Content.Ui.Pictures;
-using static Velkas.Content.Ui.Placing;
 
 namespace Velkas.Content.Results;
 

@@ -1,8 +1,3 @@
-using static Velkas.Content.Ui.Boxes;
-using static Velkas.Content.Ui.Controls;
-using static Velkas.Content.Ui.Labels;
-using static Velkas.Content.Ui.Placing;
-
 namespace Velkas.Content.Shell;
 
 /// <summary>The testers' console of debug builds: a small button in the corner opens its pages.</summary>

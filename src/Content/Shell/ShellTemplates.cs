@@ -1,9 +1,3 @@
-using static Velkas.Content.Ui.Boxes;
-using static Velkas.Content.Ui.Controls;
-using static Velkas.Content.Ui.Labels;
-using static Velkas.Content.Ui.Pictures;
-using static Velkas.Content.Ui.Placing;
-
 namespace Velkas.Content.Shell;
 
 /// <summary>The two application scenes, the home screen and the standard windows.</summary>

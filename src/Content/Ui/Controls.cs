@@ -1,9 +1,6 @@
 using System.Numerics;
 using Platform.Scene;
 using Platform.Scene.Ui;
-using static Velkas.Content.Ui.Boxes;
-using static Velkas.Content.Ui.Labels;
-using static Velkas.Content.Ui.Pictures;
 
 namespace Velkas.Content.Ui;
 
