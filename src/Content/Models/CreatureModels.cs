@@ -113,16 +113,16 @@ public static class CreatureModels
     /// <summary>Long-legged and low, with a humped back and a great bone horn that it dips before it rams.</summary>
     static Model Charger()
     {
-        var shell = Color.Hex(0x7A2A22);
-        return Walker(shell.Shade(0.45f), 1.05f, body => body
+        var shell = Color.Hex(0xA8442C);
+        return Walker(shell.Shade(0.45f), 1.2f, body => body
                 .Ball(new(0, 0.02f, 0.1f), new(0.42f, 0.26f, 0.62f), shell, 6)
                 .Ball(new(0, 0.22f, -0.08f), new(0.36f, 0.24f, 0.44f), shell.Shade(0.75f), 6)
-                .Around(3, ridge => ridge.Box(new(0, 0.38f, -0.3f), new(0.12f, 0.16f, 0.3f), shell.Shade(0.55f), 0.03f, 0.6f))
+                .Around(3, ridge => ridge.Box(new(0, 0.38f, -0.3f), new(0.12f, 0.16f, 0.3f), gold, 0.03f, 0.6f))
                 .Mirrored(side => side.Glowing(eye => eye.Box(new(0.16f, 0.1f, 0.66f), new(0.12f, 0.06f, 0.08f), red))))
             .Joint(Claws, Body, new(0, 0.05f, 0.62f), horn => horn
                 .Box(new(0, 0.02f, 0.05f), new(0.62f, 0.3f, 0.22f), shell.Shade(0.6f), 0.05f, 0.8f)
-                .Rod(new(0, 0.08f, 0.1f), new(0, 0.55f, 0.85f), 0.17f, 0.02f, pale, 5)
-                .Mirrored(side => side.Rod(new(0.2f, 0.05f, 0.1f), new(0.36f, 0.16f, 0.45f), 0.08f, 0, pale, 4)))
+                .Rod(new(0, 0.08f, 0.1f), new(0, 0.75f, 1.25f), 0.24f, 0.03f, pale, 6)
+                .Mirrored(side => side.Rod(new(0.22f, 0.05f, 0.1f), new(0.5f, 0.3f, 0.7f), 0.11f, 0, pale, 5)))
             .Joint(Tail, Body, new(0, 0.05f, -0.55f), tail => tail
                 .Rod(default, new(0, 0.08f, -0.35f), 0.2f, 0.06f, shell.Shade(0.8f), 5));
     }
