@@ -52,7 +52,7 @@ public static class StoryUiTemplates
                 Keyed(ActionButton("Play", out ui.playMissionButton), "Enter"),
                 Keyed(Button("Enter camp", out ui.enterLocationButton), "Enter"),
                 Keyed(GlyphButton(Glyphs.right, out ui.nextMissionButton), "."))
-            .Spaced(2 * Step).At(bottomRight, -Margin, Margin + 4 * Step);
+            .Spaced(2 * Step).At(bottomRight, -Margin, Margin + 6 * Step);
 
         var side = Column(
                 GlyphButton(Glyphs.pin, out ui.campButton),
