@@ -44,7 +44,7 @@ public static class ItemMeshes
             .Around(5, leaf => leaf.Rod(new(0, 0.3f, 0), new(0, 0.55f, 0.2f), 0.07f, 0, lime, 4)),
         ["Electronics"] = board => board.Card(olive, gold),
         ["Chemicals"] = flask => flask.Cylinder(default, 0.24f, 0.36f, lime, taper: 0.25f).Cylinder(new(0, 0.34f, 0), 0.07f, 0.16f, pale),
-        ["Fuel"] = can => can.Case(red, gold),
+        ["Fuel"] = can => can.JerryCan(red, steel),
         ["DirtWater"] = bottle => bottle.Bottle(brown, dark),
         ["PureWater"] = bottle => bottle.Bottle(cyan, pale),
         ["MedPills"] = bottle => bottle.Cylinder(default, 0.15f, 0.3f, orange).Cylinder(new(0, 0.3f, 0), 0.17f, 0.1f, pale),
@@ -93,6 +93,13 @@ public static class ItemMeshes
     static MeshBuilder Case(this MeshBuilder box, Color color, Color mark) => box
         .Box(new(0, 0.2f, 0), new(0.5f, 0.4f, 0.22f), color, 0.05f).Box(new(0, 0.44f, 0), new(0.22f, 0.07f, 0.06f), steel)
         .Box(new(0, 0.2f, 0), new(0.25f, 0.08f, 0.24f), mark).Box(new(0, 0.2f, 0), new(0.08f, 0.25f, 0.24f), mark);
+
+    // Taller than wide, with a handle and a spout, so that it never reads as one of the square medical cases.
+    static MeshBuilder JerryCan(this MeshBuilder can, Color color, Color metal) => can
+        .Box(new(0, 0.26f, 0), new(0.34f, 0.52f, 0.2f), color, 0.04f)
+        .Box(new(0, 0.26f, 0), new(0.36f, 0.06f, 0.22f), color.Shade(0.7f))
+        .Box(new(-0.05f, 0.56f, 0), new(0.2f, 0.06f, 0.07f), metal, 0.02f)
+        .Rod(new(0.11f, 0.5f, 0), new(0.17f, 0.64f, 0), 0.045f, 0.03f, metal);
 
     static MeshBuilder Bottle(this MeshBuilder bottle, Color color, Color cap) => bottle
         .Lathe(default, color, 8, new(0.16f, 0), new(0.18f, 0.32f), new(0.06f, 0.46f)).Cylinder(new(0, 0.45f, 0), 0.08f, 0.09f, cap);
