@@ -70,8 +70,9 @@ sealed class AutopilotMatch
             peakEntities = Math.Max(peakEntities, frame.entityCount);
         }
         runner.Shutdown();
-        int kills = frame.List(frame.gameController.heroBattleStats).ToArray().Sum(row => row.kills);
-        return new MatchReport(outcome, frame.tick, $"{frame.Checksum():x16}", Backpack(), Experience(), kills, peakEntities,
+        HeroBattleStat[] stats = frame.List(frame.gameController.heroBattleStats).ToArray();
+        return new MatchReport(outcome, frame.tick, $"{frame.Checksum():x16}", Backpack(), Experience(),
+            stats.Sum(row => row.kills), ByHero(stats, row => (int)row.damage), ByHero(stats, row => row.kills), peakEntities,
             meter.meanMs, meter.p99Ms, meter.bytesPerTick);
     }
 
@@ -93,6 +94,21 @@ sealed class AutopilotMatch
         if (!isIdle && PlayerControllerUtils.AreAllSquadMembersDead(frame, playerEntity))
             return "wiped";
         return frame.tick >= maxTicks ? "stopped" : null;
+    }
+
+    /// <summary>Sums a statistic over the rows of each kind of hero in the squad.</summary>
+    SortedDictionary<string, int> ByHero(HeroBattleStat[] stats, Func<HeroBattleStat, int> value)
+    {
+        var sums = new SortedDictionary<string, int>(StringComparer.Ordinal);
+        foreach (string heroId in heroIds)
+            sums[heroId] = 0;
+        foreach (HeroBattleStat row in stats)
+        {
+            if (row.player != game.localPlayer || frame.Find(row.sourceHeroConfig) is not { } hero)
+                continue;
+            sums[hero.id] = sums.GetValueOrDefault(hero.id) + value(row);
+        }
+        return sums;
     }
 
     Dictionary<string, int> Experience() =>

@@ -5,6 +5,7 @@ sealed record MatchRequest(
     string map, int seed, string[] heroes, int enemyLevelModifier, int maxTicks, int rollback, bool isIdle = false);
 
 /// <param name="outcome">"evacuated", "wiped", "timeout" or "stopped".</param>
+/// <param name="damage">The damage each hero of the squad dealt, by hero id, rounded down.</param>
 /// <param name="loot">The backpack at the end, by item id.</param>
 sealed record MatchReport(
     string outcome,
@@ -13,6 +14,8 @@ sealed record MatchReport(
     SortedDictionary<string, int> loot,
     Dictionary<string, int> exp,
     int kills,
+    SortedDictionary<string, int> damage,
+    SortedDictionary<string, int> heroKills,
     int peakEntities,
     double meanTickMs,
     double p99TickMs,

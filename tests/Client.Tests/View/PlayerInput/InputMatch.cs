@@ -1,6 +1,7 @@
 using Platform.Deterministic.Assets;
 using Platform.Deterministic.Frames;
 using Platform.Deterministic.Sessions;
+using Platform.FixedPoint;
 using Platform.Scene;
 using Platform.Scene.Input;
 using Platform.SceneLink;
@@ -19,16 +20,22 @@ namespace Velkas.Client.Tests.View.PlayerInput;
 
 /// <summary>
 /// The application with a local match of three heroes on flat, empty ground, played with scripted devices. It keeps
-/// every input that the match received.
+/// every input that the match received. A sparring match adds a tough, harmless creature 6 m in front of the squad.
 /// </summary>
 public sealed class InputMatch : IDisposable
 {
     const string SceneAddress = "Tests/InputMatch";
-    static readonly string[] heroIds = ["RifleMan", "TechDoc", "SniperGirl"];
+    static readonly string[] startSquad = ["RifleMan", "TechDoc", "SniperGirl"];
     static readonly Lazy<AssetDatabase> assets = new(LoadAssets);
 
-    public InputMatch(GameType gameType = GameType.Survival)
+    public static readonly FixedVector3 sparringTargetPosition = new(0, 0, 6);
+
+    readonly string[] heroIds;
+
+    /// <param name="squad">The heroes' ids; the first is controlled.</param>
+    public InputMatch(GameType gameType = GameType.Survival, string[]? squad = null, bool isSparring = false)
     {
+        heroIds = squad ?? startSquad;
         app.stage.assets.AddTemplate(SceneAddress, BuildScene);
         foreach (string id in heroIds)
         {
@@ -40,7 +47,7 @@ public sealed class InputMatch : IDisposable
         {
             gameType = gameType,
             seed = 1,
-            map = new("Plain"),
+            map = new(isSparring ? "Sparring" : "Plain"),
             simulationConfig = new("VelkasConfigSimulation"),
             systemsConfig = new("VelkasConfigSystems"),
         };
@@ -137,7 +144,7 @@ public sealed class InputMatch : IDisposable
         return root;
     }
 
-    static RuntimePlayer Squad() => new()
+    RuntimePlayer Squad() => new()
     {
         playerAvatar = new("Game/Entities/PlayerEntityPrototype"),
         autoFireOn = true,
@@ -148,9 +155,28 @@ public sealed class InputMatch : IDisposable
     {
         string folder = Path.Combine(AppContext.BaseDirectory, "content", EntityPrototypePaths.contentFolder);
         AssetDatabase loaded = AssetDatabase.Load(folder, typeof(Unit).Assembly);
+        const string spawnPoint = """{ "prototype": "Game/Entities/Objects/SpawnPointEntityPrototype", "position": [0, 0, 0] }""";
         loaded.AddJson(("Plain", $$"""
             { "type": "GeneratedMap", "seed": 1, "biome": "Desert", "worldSize": 192, "scene": "{{SceneAddress}}",
-              "entities": [{ "prototype": "Game/Entities/Objects/SpawnPointEntityPrototype", "position": [0, 0, 0] }] }
+              "entities": [{{spawnPoint}}] }
+            """));
+
+        // It neither moves nor fights back, and outlasts any test.
+        loaded.AddJson(("Tests/SparringTarget", """
+            {
+              "type": "EntityPrototype",
+              "components": {
+                "Unit": { "config": "Game/Units/Brute UnitConfig" },
+                "Team": { "teamId": 2 },
+                "Health": { "health": 1000000, "healthMax": 1000000 },
+                "BodyProps": { "sizeRadius": 0.6, "center": [0, 0.9, 0] },
+                "Collider": { "shape": { "kind": "Capsule", "radius": 0.6, "height": 1.8, "offset": [0, 0.9, 0] }, "layer": 20 }
+              }
+            }
+            """));
+        loaded.AddJson(("Sparring", $$"""
+            { "type": "GeneratedMap", "seed": 1, "biome": "Desert", "worldSize": 192, "scene": "{{SceneAddress}}",
+              "entities": [{{spawnPoint}}, { "prototype": "Tests/SparringTarget", "position": [0, 0, 6] }] }
             """));
         return loaded;
     }
