@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Platform.SceneLink;
 
 /// <summary>Runs the match from the frame loop: ticks and events, then entity views, then the session's components.</summary>
@@ -13,6 +15,8 @@ sealed class SessionHost : IStageService, IDisposable
 
     public async Task Start(SessionRunner newRunner)
     {
+        CompactIfFragmented();
+
         Map map = newRunner.game.verifiedFrame.map;
         SceneObject scene = await Stage.current.scenes.LoadAdditive(map.scene == "" ? map.path : map.scene, isActive: false);
         if (!newRunner.isRunning)
@@ -60,6 +64,22 @@ sealed class SessionHost : IStageService, IDisposable
     }
 
     public void Dispose() => SimLog.written -= Forward;
+
+    /// <summary>Free space between live objects, in bytes, above which a new match first compacts the heap.</summary>
+    const long MostFragmentation = 64 << 20;
+
+    /// <summary>
+    /// A match leaves large buffers behind (frames, navigation, scenery meshes) in holes that the next one's need not fit,
+    /// so the process would grow match after match. Compacting once, behind the loading screen, lets the new match reuse
+    /// that space; below the threshold the pause is not worth it.
+    /// </summary>
+    static void CompactIfFragmented()
+    {
+        if (GC.GetGCMemoryInfo().FragmentedBytes < MostFragmentation)
+            return;
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect();
+    }
 
     static void Forward(SimLogLevel level, string line)
     {
