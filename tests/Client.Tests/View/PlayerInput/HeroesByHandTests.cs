@@ -13,19 +13,30 @@ namespace Velkas.Client.Tests.View.PlayerInput;
 
 /// <summary>
 /// Every hero, controlled with the keyboard beside two others, against a target that takes anything: each gun fires and
-/// reloads, the melee weapon strikes, and both abilities take effect.
+/// reloads, the melee weapon strikes, and both abilities take effect, at the first tier and at the highest.
 /// </summary>
 public sealed class HeroesByHandTests
 {
-    public static TheoryData<string> heroes => new(HeroId.allHeroes);
+    public static TheoryData<string, bool> heroes()
+    {
+        var data = new TheoryData<string, bool>();
+        foreach (string id in HeroId.allHeroes)
+        {
+            data.Add(id, false);
+            data.Add(id, true);
+        }
+        return data;
+    }
 
     [Theory]
     [MemberData(nameof(heroes))]
-    public void Every_weapon_and_both_abilities_do_something_when_played_by_hand(string heroId)
+    public void Every_weapon_and_both_abilities_do_something_when_played_by_hand(string heroId, bool isTopTier)
     {
         string[] partners = [.. new[] { HeroId.RifleMan, HeroId.TechDoc, HeroId.SniperGirl }.Where(id => id != heroId)];
-        using var match = new InputMatch(squad: [heroId, partners[0], partners[1]], isSparring: true);
+        using var match = new InputMatch(squad: [heroId, partners[0], partners[1]], isSparring: true, isLeaderTopTier: isTopTier);
         EntityId hero = match.leader;
+        string[] tiers = [.. LoadedConfigNames(match, hero)];
+        Assert.All(tiers, name => Assert.Equal(isTopTier, name.EndsWith(" L4") || name.EndsWith(" L2")));
         var hits = new List<EventOnWeaponHit>();
         var casts = new List<EventOnAbilityExecute>();
         match.runner.game.events.Subscribe<EventOnWeaponHit>(hits, hits.Add);
@@ -73,6 +84,21 @@ public sealed class HeroesByHandTests
         }
 
         Assert.Empty(match.app.errors);
+    }
+
+    /// <summary>The configs the hero's weapons and abilities hold, of those that come in tiers.</summary>
+    static IEnumerable<string> LoadedConfigNames(InputMatch match, EntityId hero)
+    {
+        WeaponInventory weapons = Weapons(match, hero);
+        for (int slot = 0; slot < WeaponSlots.Length; slot++)
+        {
+            if (weapons.weapons[slot].family.isValid)
+                yield return match.frame.Get(weapons.weapons[slot].config).name;
+        }
+
+        AbilityInventory abilities = match.frame.Get<AbilityInventory>(hero);
+        for (int slot = 0; slot < AbilitySlots.Length; slot++)
+            yield return match.frame.Get(abilities.abilities[slot].config).name;
     }
 
     static WeaponInventory Weapons(InputMatch match, EntityId hero) => match.frame.Get<WeaponInventory>(hero);

@@ -32,10 +32,15 @@ public sealed class InputMatch : IDisposable
 
     readonly string[] heroIds;
 
+    readonly bool isLeaderTopTier;
+
     /// <param name="squad">The heroes' ids; the first is controlled.</param>
-    public InputMatch(GameType gameType = GameType.Survival, string[]? squad = null, bool isSparring = false)
+    /// <param name="isLeaderTopTier">The first hero brings its weapons and abilities at their highest tiers.</param>
+    public InputMatch(
+        GameType gameType = GameType.Survival, string[]? squad = null, bool isSparring = false, bool isLeaderTopTier = false)
     {
         heroIds = squad ?? startSquad;
+        this.isLeaderTopTier = isLeaderTopTier;
         app.stage.assets.AddTemplate(SceneAddress, BuildScene);
         foreach (string id in heroIds)
         {
@@ -148,8 +153,23 @@ public sealed class InputMatch : IDisposable
     {
         playerAvatar = new("Game/Entities/PlayerEntityPrototype"),
         autoFireOn = true,
-        heroes = [.. heroIds.Select(id => new HeroLoadout { entityPrototype = new($"Game/Entities/Heroes/{id}EntityPrototype") })],
+        heroes = [.. heroIds.Select((id, index) => Loadout(id, isLeaderTopTier && index == 0))],
     };
+
+    static HeroLoadout Loadout(string heroId, bool isTopTier)
+    {
+        int weaponTier = isTopTier ? MagicNumbers.maxWeaponLevel - 1 : 0;
+        int abilityTier = isTopTier ? MagicNumbers.maxAbilityLevel - 1 : 0;
+        return new HeroLoadout
+        {
+            entityPrototype = new($"Game/Entities/Heroes/{heroId}EntityPrototype"),
+            weaponLevel0 = weaponTier,
+            weaponLevel1 = weaponTier,
+            weaponLevel2 = weaponTier,
+            abilityLevel0 = abilityTier,
+            abilityLevel1 = abilityTier,
+        };
+    }
 
     static AssetDatabase LoadAssets()
     {
