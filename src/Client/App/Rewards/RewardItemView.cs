@@ -7,8 +7,7 @@ public sealed class RewardItemView : UiElement
     public Text counterText = null!;
 
     IViewsPool viewsPool = null!;
-    SceneObject? icon;
-    string? iconKey;
+    PooledIcon icon;
 
     /// <summary>The key this view was taken from the pool under, and goes back under.</summary>
     public string itemTemplateKey { get; set; } = "";
@@ -19,23 +18,9 @@ public sealed class RewardItemView : UiElement
         Initialize();
     }
 
-    public void SetIcon(string key)
-    {
-        ResetIcon();
-        icon = viewsPool.Take(key);
-        iconKey = key;
-        icon.SetParent(iconContainer);
+    public void SetIcon(string key) => icon.Set(viewsPool, iconContainer, key);
 
-        // Icons fill the place they are put in.
-        SceneObjectUtils.StretchRectTransform(LayoutRect.Of(icon));
-    }
-
-    public void ResetIcon()
-    {
-        if (icon.IsAlive() && iconKey != null)
-            viewsPool.Release(iconKey, icon);
-        (icon, iconKey) = (null, null);
-    }
+    public void ResetIcon() => icon.Reset(viewsPool);
 
     /// <summary>A single one goes without a number unless <paramref name="alwaysShow"/>.</summary>
     public void SetCounterText(int count, bool alwaysShow)
