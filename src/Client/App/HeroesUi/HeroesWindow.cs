@@ -40,8 +40,6 @@ public sealed class HeroesWindow : ModalWindow
 
     public IReadOnlyList<AppHeroCard> listCards => freeHeroCards;
 
-    public IReadOnlyList<LockedHeroCard> lockedCards => lockedHeroCards;
-
     public IReadOnlyList<SceneObject> squadModels => heroesSquadHeroViews;
 
     public bool isDragging => draggingCard != null;

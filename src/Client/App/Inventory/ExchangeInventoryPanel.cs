@@ -14,8 +14,6 @@ public sealed class ExchangeInventoryPanel : InventoryPanelBase
     public event Action? onRightSourceButtonTap;
     public event Action? onCloseButtonTap;
 
-    public bool isSelectedSlotLeft => selectedSlotStorageView == leftStorageView;
-
     protected override InventoryStorageView leftView => leftStorageView;
 
     protected override IReadOnlyList<InventoryStorageView> storageViews => [leftStorageView, rightStorageView];

@@ -16,8 +16,6 @@ public sealed class AbilityAimUiBlocker : Component
 
     bool _aimBlocked;
 
-    public bool isAimBlocked => _aimBlocked;
-
     public void Apply(bool blocked)
     {
         foreach (CanvasGroup? group in (CanvasGroup?[])[lookJoystickCg, fireButtonCg, jumpButtonCg, interactButtonCg])

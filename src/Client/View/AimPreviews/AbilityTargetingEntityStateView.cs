@@ -40,7 +40,6 @@ public sealed class AbilityTargetingEntityStateView : EntityStateView
     public SceneObject? marker => _marker;
     public SceneObject? directionArrow => _directionArrow;
     public PolylineView? trajectoryLine => _trajectoryLineRoot?.Get<PolylineView>();
-    public AbilityConfig? currentAbilityConfig => _currentAbilityConfig;
 
     public override void ResetObject()
     {

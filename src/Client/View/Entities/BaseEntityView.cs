@@ -27,7 +27,6 @@ public abstract class BaseEntityView : Component
     public GameView? GameView => gameView;
     public Animator? Animator => animator;
     public AnimatorControllerOverride? AnimatorControllerOverride => animatorControllerOverride;
-    public IReadOnlyList<EntityStateView> StateViews => stateViews;
 
     /// <summary>Puts a controller on the animator directly; an empty path restores the one it had at creation.</summary>
     public void SetAnimatorController(string? animatorControllerPath)

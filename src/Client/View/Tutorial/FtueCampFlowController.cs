@@ -18,8 +18,6 @@ public sealed class FtueCampFlowController : Component
     bool _completionStarted;
     bool wipeLeaveSent;
 
-    public bool completionStarted => _completionStarted;
-
     protected override void OnActivated()
     {
         Session.Subscribe<EventOnLootBoxOpened>(this, OnLootBoxOpened);
