@@ -24,8 +24,8 @@ internal static class GroundLitter
             case Litter.Rubble when index % 3 == 0:
                 mesh.Box(at + Vector3.UnitY * size / 2, new Vector3(2, 1, 1.4f) * size, Color.Hex(0xCDB592).Shade(0.8f), size / 5);
                 break;
-            case Litter.Ferns when index % 3 == 0:
-                Fern(mesh, at, size * 5, biome.leaf.Shade(0.9f + 0.25f * random.NextSingle()), random);
+            case Litter.Ferns when index % 2 == 0:
+                Fern(mesh, at, size * (index % 6 == 0 ? 12 : 6), biome.leaf.Shade(0.85f + 0.3f * random.NextSingle()), random);
                 break;
             case Litter.Ferns when index % 11 == 1:
                 Flower(mesh, at, size, biome.leaf, berry);

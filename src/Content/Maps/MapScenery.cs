@@ -27,8 +27,8 @@ public static class MapScenery
         AddChunks(root, source, biome);
         if (!biome.isTown)
             AddTracks(root, source, biome);
-        if (source.roads.Length > 0)
-            new SceneObject("Roads", root).Add(new MeshView { mesh = RoadMeshes.Build(source, biome), castsShadow = false });
+        foreach (Mesh road in RoadMeshes.Build(source, biome))
+            new SceneObject("Roads", root).Add(new MeshView { mesh = road, castsShadow = false });
         AddLeaveBorder(root, map);
         AddPickShapes(root, map);
         return root;
