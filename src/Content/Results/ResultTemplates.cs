@@ -56,7 +56,7 @@ public static class ResultTemplates
             Verdict("Mission Complete", "The squad made it out.", Glyphs.star, Theme.action).As(out ui.completePanel),
             Verdict("Mission Failed", "The loot was left behind.", Glyphs.skull, Theme.danger).As(out ui.failedPanel),
             Panel(BackpackTemplates.Panel(out ui.inventoryPanel))
-                .Padded(2 * Theme.Step, 2 * Theme.Step).At(bottom, 0, 4 * Theme.Step),
+                .Padded(2 * Theme.Step, 2 * Theme.Step).At(bottom, 0, 2 * Theme.Step),
             ActionButton("OK", out ui.okButton).At(bottomRight, -6 * Theme.Step, 4 * Theme.Step))
         .With(ui);
 

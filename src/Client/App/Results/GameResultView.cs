@@ -13,7 +13,7 @@ public sealed class GameResultView : HeroesSquadView
     /// <summary>Canvas units from a hero's feet down to the middle of its card.</summary>
     const float HeroCardBelowFeet = 72;
 
-    const float HeroCardScale = 0.7f;
+    const float HeroCardScale = 1f;
 
     public SceneObject backgroundWin = null!;
     public SceneObject backgroundLose = null!;
