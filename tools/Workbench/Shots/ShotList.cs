@@ -1,10 +1,12 @@
 using System.Numerics;
 using Platform.Deterministic.Frames;
 using Platform.Scene;
+using Platform.Scene.Input;
 using Platform.SceneLink;
 using Velkas.Client.App;
 using Velkas.Client.App.Features;
 using Velkas.Client.App.Heroes;
+using Velkas.Client.App.Home;
 using Velkas.Client.App.Inventory;
 using Velkas.Client.App.Launching;
 using Velkas.Client.App.Results;
@@ -31,6 +33,9 @@ static class ShotList
     public static IEnumerable<Shot> All() =>
     [
         new("start", session => session.Play(0.5f)),
+        new("map-mission", session => MapKey(session, Key.Enter)),
+        new("map-quit", session => MapKey(session, Key.F10)),
+        new("settings", Settings),
         new("map-pan", MapPan),
         new("map-zoom", MapZoom),
         new("reward-popup", RewardPopup),
@@ -77,6 +82,21 @@ static class ShotList
         new("crowd", session => Crowd(session, CameraMode.TopDown)),
         new("crowd-third-person", session => Crowd(session, CameraMode.ThirdPerson)),
     ];
+
+    /// <summary>The campaign map after a key: Enter picks the first mission and shows its card, F10 asks to quit.</summary>
+    static void MapKey(ShotSession session, Key key)
+    {
+        session.Play(0.5f);
+        session.stage.devices.keyboard[key].Tap();
+        session.Play(1);
+    }
+
+    static void Settings(ShotSession session)
+    {
+        session.Play(0.5f);
+        session.app.sceneObject.GetInChildren<HomeUi>()!.settingsButton.Click();
+        session.Play(1);
+    }
 
     /// <summary>The campaign map dragged round in a circle with the mouse held, for the frames that are measured.</summary>
     static void MapPan(ShotSession session)
