@@ -43,8 +43,9 @@ public static class IconTemplates
         foreach (var (id, shape) in abilities)
             Add(abilityIconsFolder + id, () => shape().ToGlyph());
 
+        // A star stands on the coin, since the resource bar counts bits under a star.
         AddResource("Bits", coin => coin.At(default, new(90, 0, 0), face => face
-            .Cylinder(default, 1, 0.3f, Paints.gold, 10, 0.08f).Cylinder(default, 0.55f, 0.36f, Paints.orange, 6)));
+            .Cylinder(default, 1, 0.3f, Paints.gold, 10, 0.08f).Star(0.33f, 0.78f, 0.34f, Paints.orange)));
         AddResource("EnergyDrink", can => can.Cylinder(default, 0.5f, 1.6f, Paints.steel, 10, 0.1f)
             .Cylinder(new(0, 0.15f, 0), 0.52f, 1.3f, Paints.blue, 10).Cylinder(new(0, 0.6f, 0), 0.54f, 0.4f, Paints.lime, 10));
         AddResource("WatchAd", screen => screen.Box(default, new(1.6f, 1.2f, 0.3f), Paints.blue, 0.1f)
@@ -68,5 +69,19 @@ public static class IconTemplates
             var sprite = new Lazy<Sprite>(paint);
             catalog.AddTemplate(address, () => Pictures.Picture(sprite.Value, Color.white).Stretched());
         }
+    }
+
+    /// <summary>A five-pointed star lying flat at height y, built of convex pieces: a pentagon and its five points.</summary>
+    static MeshBuilder Star(this MeshBuilder mesh, float y, float outer, float inner, Color color)
+    {
+        static Vector2 At(float radius, float degrees) =>
+            new(radius * MathF.Cos(degrees * MathF.PI / 180), radius * MathF.Sin(degrees * MathF.PI / 180));
+
+        var centre = new Vector3(0, y, 0);
+        Vector2[] hollow = [.. Enumerable.Range(0, 5).Select(k => At(inner, 90 + 36 - 72 * k))];
+        mesh.Slab(centre, 0.08f, color, hollow);
+        for (int k = 0; k < 5; k++)
+            mesh.Slab(centre, 0.08f, color, hollow[(k + 4) % 5], At(outer, 90 - 72 * k + 72), hollow[k]);
+        return mesh;
     }
 }
