@@ -2,24 +2,11 @@ using Platform.Scene;
 using Platform.Scene.Ui;
 using Velkas.Client.View;
 using Velkas.Client.View.Backpack;
-using Velkas.Content;
-using Zorv.Engine.Assets;
 
 namespace Velkas.Client.Tests.View.Backpack;
 
-public sealed class PickupFxTests : IDisposable
+public sealed class PickupFxTests : PooledViewsStage
 {
-    readonly Stage stage = new(ContentCatalog.Build());
-    readonly ViewsPool pool;
-
-    public PickupFxTests() => pool = new ViewsPool(new CachedAssetProvider());
-
-    public void Dispose()
-    {
-        pool.Dispose();
-        stage.Dispose();
-    }
-
     [Theory]
     [InlineData(3, "+3")]
     [InlineData(0, "0")]

@@ -1,24 +1,11 @@
 using Platform.Scene;
 using Velkas.Client.View;
 using Velkas.Client.View.Markers;
-using Velkas.Content;
-using Zorv.Engine.Assets;
 
 namespace Velkas.Client.Tests.View.Markers;
 
-public sealed class SpeechBubbleTests : IDisposable
+public sealed class SpeechBubbleTests : PooledViewsStage
 {
-    readonly Stage stage = new(ContentCatalog.Build());
-    readonly ViewsPool pool;
-
-    public SpeechBubbleTests() => pool = new ViewsPool(new CachedAssetProvider());
-
-    public void Dispose()
-    {
-        pool.Dispose();
-        stage.Dispose();
-    }
-
     [Fact]
     public void Short_lines_get_a_narrow_bubble_and_long_ones_the_authored_width_again()
     {

@@ -1,24 +1,10 @@
-using Platform.Scene;
 using Velkas.Client.View;
 using Velkas.Client.View.Tasks;
-using Velkas.Content;
-using Zorv.Engine.Assets;
 
 namespace Velkas.Client.Tests.View.Tasks;
 
-public sealed class GameTaskViewTests : IDisposable
+public sealed class GameTaskViewTests : PooledViewsStage
 {
-    readonly Stage stage = new(ContentCatalog.Build());
-    readonly ViewsPool pool;
-
-    public GameTaskViewTests() => pool = new ViewsPool(new CachedAssetProvider());
-
-    public void Dispose()
-    {
-        pool.Dispose();
-        stage.Dispose();
-    }
-
     [Theory]
     [InlineData(0, 1, "0/1", false, 0f)]
     [InlineData(20, 15, "20/15", true, 1f)]
