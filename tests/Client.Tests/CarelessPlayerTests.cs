@@ -1,9 +1,11 @@
 using System.Numerics;
+using System.Threading;
 using Platform.Scene;
 using Platform.Scene.Input;
 using Platform.Scene.Ui;
 using Velkas.Client.App;
 using Velkas.Client.App.Features;
+using Velkas.Client.App.Launching;
 using Velkas.Client.App.Results;
 using Velkas.Client.App.Windows;
 using Velkas.Client.View;
@@ -165,6 +167,10 @@ public sealed class CarelessPlayerTests
             else
                 app.Tap(Key.Escape);
             app.Step();
+
+            // An online battle's relay keeps real time.
+            if (features.gameLauncher.currentGame is OnlineGameLauncher)
+                Thread.Sleep(2);
         }
 
         // The camp button finds the camp wherever the map was panned or zoomed; before the first battle its pin does.
@@ -190,7 +196,8 @@ public sealed class CarelessPlayerTests
 
     static bool IsOnTheMap(AppFeatureProvider features) =>
         features.gameLauncher.currentGame == null && features.home.isReadyToBeSeen && !features.loadingSplash.IsAnimating()
-        && ZorvUi.required.windows.currentWindow == null && !features.heroesUi.heroesWindow.sceneObject.isActive
+        && !ZorvUi.required.uiBlocker.isBlocked && ZorvUi.required.windows.currentWindow == null
+        && !features.heroesUi.heroesWindow.sceneObject.isActive
         && !features.rewards.rewardPopup.sceneObject.isActive && !features.heroesUi.IsHeroUnlockedPopupShowing();
 
     /// <summary>What only grows in play: days, battles, the heroes' levels and experience.</summary>
