@@ -32,7 +32,7 @@ public static class HeroPopupTemplates
                 out popup.currentEnergyText, out popup.addEnergyText),
             Row(Icon(Glyphs.star, 4 * Step).Tinted(Theme.ally), Caption("Skill points"), Spacer(),
                 Label(out Text points, "").Bold().Tinted(Theme.good)).Tall(5 * Step),
-            Row(Spacer(), ActionButton("Great!", out popup.closeButton), Spacer()).Tall(Theme.ControlHeight));
+            Row(Spacer(), Confirmed(ActionButton("Great!", out popup.closeButton)), Spacer()).Tall(Theme.ControlHeight));
         popup.addSkillPointsText = points;
         // The studio's picture is square: show its middle band rather than stretch it.
         popup.targetImage.uvRect = new Rect(0, 0.15f, 1, 0.7f);
@@ -46,9 +46,13 @@ public static class HeroPopupTemplates
             Row(Spacer(), Label(out popup.heroNameText, "", Theme.TitleSize).Bold(), Spacer()),
             Well(Preview(out popup.targetImage).Stretched(Step / 2)).Sized(PictureSize, PictureSize),
             Row(Spacer(), Caption("Joins your roster: find the new card in the heroes window"), Spacer()),
-            Row(Spacer(), ActionButton("Welcome!", out popup.closeButton), Spacer()).Tall(Theme.ControlHeight));
+            Row(Spacer(), Confirmed(ActionButton("Welcome!", out popup.closeButton)), Spacer()).Tall(Theme.ControlHeight));
         return Celebration(popup, body);
     }
+
+    // The key rides on the button, so it shows only once the button has popped in.
+    static SceneObject Confirmed(SceneObject button) =>
+        button.Holding(KeyLabel("Enter").At(right, Step, 0).Set<LayoutRect>(rect => rect.pivot = left));
 
     static SceneObject Celebration(HeroCelebrationPopup popup, SceneObject body)
     {

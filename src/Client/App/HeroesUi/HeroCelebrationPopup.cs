@@ -12,6 +12,7 @@ public abstract class HeroCelebrationPopup : ModalWindow
     public RawImage targetImage = null!;
     public Text heroNameText = null!;
 
+    readonly DialogKey closeKey = DialogKey.Confirm();
     Routine? animation;
     SceneObject? heroModel;
 
@@ -124,6 +125,19 @@ public abstract class HeroCelebrationPopup : ModalWindow
     }
 
     public override void OnNativeBackButton() => OnClose();
+
+    protected override void OnActivated()
+    {
+        base.OnActivated();
+        closeKey.Forget();
+    }
+
+    /// <summary>The confirm key works the close button once it has popped in, as it does on the reward popup.</summary>
+    protected override void OnLateFrame()
+    {
+        if (closeButton.sceneObject.isActive && DialogKey.IsOnTop(this) && closeKey.Poll())
+            OnClose();
+    }
 
     void OnClose()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Platform.Scene.Input;
 using Velkas.Client.App;
 using Velkas.Client.App.Heroes;
 using Velkas.Client.App.HeroesUi;
@@ -121,7 +122,7 @@ public sealed class HeroesWindowTests : IDisposable
     }
 
     [Fact]
-    public void New_heroes_are_welcomed_one_after_another_on_the_home_screen()
+    public void New_heroes_are_welcomed_one_after_another_on_the_home_screen_by_pointer_or_key()
     {
         app.features.heroesUi.HideHeroesWindow();
         app.features.home.homeUi.Show();
@@ -135,6 +136,14 @@ public sealed class HeroesWindowTests : IDisposable
         app.Click(popup.closeButton);
         app.Step();
         Assert.Equal((HeroId.HackGirl, 0), (popup.hero?.id, app.features.heroes.newHeroes.Count));
+
+        // A player without a pointer gets past it with the confirm key, once the button is up.
+        app.Tap(Key.Enter);
+        Assert.True(popup.sceneObject.isActive);
+        app.Play(1.5f);
+        app.Tap(Key.Enter);
+        app.Step();
+        Assert.False(popup.sceneObject.isActive);
         Assert.Empty(app.errors);
     }
 
