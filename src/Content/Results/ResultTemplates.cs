@@ -57,7 +57,8 @@ public static class ResultTemplates
             Verdict("Mission Failed", "The loot was left behind.", Glyphs.skull, Theme.danger).As(out ui.failedPanel),
             Panel(BackpackTemplates.Panel(out ui.inventoryPanel))
                 .Padded(2 * Theme.Step, 2 * Theme.Step).At(bottom, 0, 2 * Theme.Step),
-            ActionButton("OK", out ui.okButton).At(bottomRight, -6 * Theme.Step, 4 * Theme.Step))
+            Row(ActionButton("OK", out ui.okButton), KeyLabel("Enter")).Spaced(Theme.Step)
+                .At(bottomRight, -6 * Theme.Step, 4 * Theme.Step))
         .With(ui);
 
     static SceneObject Verdict(string title, string remark, Sprite glyph, Color color) =>

@@ -1,4 +1,5 @@
 using Platform.Deterministic.Frames;
+using Velkas.Client.App.Windows;
 using Velkas.Client.View.Backpack;
 using Velkas.Simulation.Looting;
 using Velkas.Simulation.Results;
@@ -16,13 +17,19 @@ public sealed class GameResultUi : UiElement
 
     IAppFeatureProvider features = null!;
 
+    readonly DialogKey okKey = DialogKey.Confirm();
+
     public event Action? onOkButtonTap;
 
     public void Init(IAppFeatureProvider features)
     {
         this.features = features;
         if (Initialize())
+        {
             okButton.clicked += OnOkButtonTap;
+            callTick = true;
+        }
+
         inventoryPanel.Initialize(features.app.viewsPool);
     }
 
@@ -52,6 +59,19 @@ public sealed class GameResultUi : UiElement
     {
         inventoryPanel.Clear();
         base.Dispose();
+    }
+
+    /// <summary>Enter answers the screen as OK does, while it is shown and no window lies over it.</summary>
+    protected override void Tick()
+    {
+        if (!sceneObject.isActiveInHierarchy || ZorvUi.instance?.windows?.currentWindow != null)
+        {
+            okKey.Forget();
+            return;
+        }
+
+        if (okKey.Poll())
+            OnOkButtonTap();
     }
 
     void OnOkButtonTap()

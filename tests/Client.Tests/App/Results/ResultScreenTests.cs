@@ -1,5 +1,6 @@
 using Platform.Scene;
 using Platform.Scene.Assets;
+using Platform.Scene.Input;
 using Platform.Scene.Ui;
 using Velkas.Client.App.Results;
 using Velkas.Client.View;
@@ -12,8 +13,8 @@ namespace Velkas.Client.Tests.App.Results;
 public class ResultScreenTests
 {
     [Theory]
-    [InlineData(true), InlineData(false)]
-    public void The_screen_shows_the_outcome_loot_and_experience_and_OK_gives_the_camera_back(bool isWon)
+    [InlineData(true, false), InlineData(false, true)]
+    public void The_screen_shows_the_outcome_loot_and_experience_and_OK_gives_the_camera_back(bool isWon, bool byEnter)
     {
         using var app = new TestApp();
         app.stage.assets.AddTemplate("Doll", () => new SceneObject());
@@ -43,7 +44,10 @@ public class ResultScreenTests
         Assert.Equal("+4 XP", Assert.Single(ui.sceneObject.GetAllInChildren<FloatingNumber>()).label.text);
         Assert.Same(view.internalCamera, CameraManager.instance.worldCamera);
 
-        app.Click(ui.okButton);
+        if (byEnter)
+            app.Tap(Key.Enter);
+        else
+            app.Click(ui.okButton);
         Assert.Equal((1, false), (closed, view.IsAlive()));
         Assert.Same(worldCamera, CameraManager.instance.worldCamera);
         Assert.Equal(errorsBefore, app.errors.Count);
