@@ -15,6 +15,8 @@ public static class ItemMeshes
         ["Pistol"] = gun => gun.Gun(steel, 0.34f, 0.38f, 0.025f),
         ["Smg"] = gun => gun.Gun(pink, 0.38f, 0.52f, 0.035f).Magazine(dark),
         ["PulseGun"] = gun => gun.Gun(pale, 0.4f, 0.68f, 0.05f).Glowing(coil => coil.Tube(0.11f, 0.34f, 0.58f, 0.085f, cyan)),
+        ["ArcPistol"] = gun => gun.Gun(pink, 0.3f, 0.42f, 0.03f)
+            .Glowing(coil => coil.Tube(0.11f, 0.3f, 0.4f, 0.055f, lime).Tube(0.11f, 0.12f, 0.2f, 0.055f, lime)),
         ["NeedleGun"] = gun => gun.Gun(blue, 0.46f, 0.72f, 0.018f).Magazine(gold)
             .Tube(0.19f, -0.02f, 0.36f, 0.035f, gold).Glowing(sight => sight.Ball(new(0, 0.19f, 0.4f), new(0.03f), cyan, 5)),
         ["HexWand"] = wand => wand.Gun(dark, 0.22f, 0.5f, 0.022f).Tube(0.11f, 0.36f, 0.42f, 0.045f, gold)
