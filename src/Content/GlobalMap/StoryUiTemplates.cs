@@ -50,7 +50,7 @@ public static class StoryUiTemplates
                 Keyed(GlyphButton(Glyphs.left, out ui.prevMissionButton), ","),
                 Keyed(ActionButton("Select mission", out ui.selectMissionButton), "Enter"),
                 Keyed(ActionButton("Play", out ui.playMissionButton), "Enter"),
-                Keyed(Button("Enter camp", out ui.enterLocationButton), "Enter"),
+                Keyed(ActionButton("Enter camp", out ui.enterLocationButton), "Enter"),
                 Keyed(GlyphButton(Glyphs.right, out ui.nextMissionButton), "."))
             .Spaced(2 * Step).At(bottomRight, -Margin, Margin + 6 * Step);
 
