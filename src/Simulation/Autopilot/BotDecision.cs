@@ -152,13 +152,10 @@ readonly ref struct BotDecision
         return true;
     }
 
-    // Once the neighbourhood is explored the whole grid is searched: heading for the centre instead would park the
-    // squad there for the rest of the round while far corners still hold chests.
     void Explore()
     {
         if (!PlayerBotUtils.TryGetNearestUnexploredWorldPosition(
-                frame, teamId, position, PlayerBotUtils.UnexploredSearchRadius, out FixedVector3 goal)
-            && !PlayerBotUtils.TryGetNearestUnexploredWorldPosition(frame, teamId, position, ExplorationCells.PerSide, out goal))
+            frame, teamId, position, PlayerBotUtils.UnexploredSearchRadius, out FixedVector3 goal))
         {
             BotSteering.ResetProgress(ref bot);
             BotSteering.CheckStuckTowardGoal(ref bot, position, FixedVector3.zero, BotSteering.StuckThreshold);

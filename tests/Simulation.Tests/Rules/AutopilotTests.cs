@@ -71,17 +71,4 @@ public class AutopilotTests
         var match = new TestMatch().OnAutopilot();
         Assert.True(match.RunUntil(() => match.PositionOf(match.leader).length > 25, 15));
     }
-
-    [Fact]
-    public void It_goes_on_to_a_far_corner_once_all_around_it_is_explored()
-    {
-        // Sixteen rings out from the start, yet inside the explored part of the plain.
-        const int FarCell = 48;
-        var match = new TestMatch();
-        ref ExplorationMap explored = ref match.frame.Get<ExplorationMap>(ExplorationSystem.GetOrCreateExplorationMap(match.frame, 1));
-        for (int row = 0; row < ExplorationCells.PerSide; row++)
-            explored.grid[row] = row == FarCell ? ~(1UL << FarCell) : ulong.MaxValue;
-        match.OnAutopilot();
-        Assert.True(match.RunUntil(() => match.PositionOf(match.leader) is { x.raw: > 0, z.raw: > 0 } at && at.length > 30, 30));
-    }
 }
