@@ -36,7 +36,7 @@ public static class MapScenery
 
     private static void AddLight(SceneObject root, Biome biome)
     {
-        var sky = new Sky { horizon = biome.horizon };
+        var sky = new Sky { horizon = biome.horizon, fogStart = 30, fogEnd = 110 };
         if (biome.isNight)
             sky.zenith = biome.horizon.Shade(0.4f);
         root.Add(sky);

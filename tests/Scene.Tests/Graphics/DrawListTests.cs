@@ -32,6 +32,19 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
+    public void What_lies_wholly_past_the_fog_is_left_out_and_what_reaches_into_it_stays()
+    {
+        Quad(0, 0, 30);
+        Quad(0, 0, 50);
+        Quad(0, 0, 61).sceneObject.localScale = new Vector3(1, 50, 1);
+        Quad(0, 0, 70);
+        stage.RunFrame(0.1f);
+
+        list.CollectVisible(RenderWorld.current, camera, hiddenBeyond: 40);
+        Assert.Equal([30, 61], Depths().Order());
+    }
+
+    [Fact]
     public void Like_surfaces_share_a_call_and_see_through_ones_follow_from_far_to_near()
     {
         Quad(0, 0, 50).material = new Material { isAlwaysOnTop = true };

@@ -30,7 +30,8 @@ sealed class CameraPass(GpuResources resources)
         // the same picture without shading every uncovered pixel a second time.
         var skyShowsGrade = setting.sky is not null && SeesAboveHorizon(camera);
         target.Begin(camera.background ?? (setting.sky is { } flatSky && !skyShowsGrade ? flatSky.horizon with { a = 1 } : Color.black));
-        visible.CollectVisible(world, camera);
+        // Past the fog's end a surface is the horizon's colour, which is what the sky or the clear gives there anyway.
+        visible.CollectVisible(world, camera, setting.sky is { } fogged && !camera.isOrthographic ? fogged.fogEnd : float.PositiveInfinity);
         instances.Write(visible.instances);
 
         var solidCount = 0;

@@ -23,13 +23,14 @@ public sealed class DrawList
     public ReadOnlySpan<DrawInstance> instances => CollectionsMarshal.AsSpan(instanceList);
     public ReadOnlySpan<DrawBatch> batches => CollectionsMarshal.AsSpan(batchList);
 
-    public void CollectVisible(RenderWorld world, Camera camera) =>
-        Collect(world, camera.worldToClip, camera.layerMask, castersOnly: false);
+    /// <summary>Views lying wholly deeper than <paramref name="hiddenBeyond"/> metres are left out: fog has covered them.</summary>
+    public void CollectVisible(RenderWorld world, Camera camera, float hiddenBeyond = float.PositiveInfinity) =>
+        Collect(world, camera.worldToClip, camera.layerMask, castersOnly: false, hiddenBeyond);
 
     public void CollectShadowCasters(RenderWorld world, Camera camera, in ShadowView shadow) =>
-        Collect(world, shadow.worldToClip, camera.layerMask, castersOnly: true);
+        Collect(world, shadow.worldToClip, camera.layerMask, castersOnly: true, float.PositiveInfinity);
 
-    void Collect(RenderWorld world, in Matrix4x4 worldToClip, int layerMask, bool castersOnly)
+    void Collect(RenderWorld world, in Matrix4x4 worldToClip, int layerMask, bool castersOnly, float hiddenBeyond)
     {
         keys.Clear();
         visible.Clear();
@@ -43,10 +44,16 @@ public sealed class DrawList
 
             var placement = view.sceneObject.worldMatrix;
             var centre = Vector3.Transform((mesh.min + mesh.max) / 2, placement);
-            if (!frustum.Touches(centre, TurnedHalfSize((mesh.max - mesh.min) / 2, placement)))
+            var halfSize = TurnedHalfSize((mesh.max - mesh.min) / 2, placement);
+            if (!frustum.Touches(centre, halfSize))
                 continue;
 
-            keys.Add(SortKey(mesh, view.material, Vector4.Transform(centre, worldToClip).Z));
+            // A perspective projection's w is the depth in front of the eye, which is what the fog is measured by.
+            var clip = Vector4.Transform(centre, worldToClip);
+            if (clip.W - halfSize.Length() > hiddenBeyond)
+                continue;
+
+            keys.Add(SortKey(mesh, view.material, clip.Z));
             visible.Add((view, placement));
         }
 
