@@ -14,6 +14,18 @@ public static class MapScenery
     private const int ChunkSize = 32;
     private const int LitterPerChunk = 70;
 
+    // Past this depth the ground is drawn in coarser facets and keeps only its bigger litter; fog is a tenth thick there.
+    private const float FarGroundFrom = 40;
+    private const int FarCellSize = 8;
+    private const float FarLitterSize = 0.6f;
+
+    private const int CliffSpacing = 7, CliffRocksPerStretch = 8;
+    private const float BorderStretch = 32;
+    private const float RutGauge = 0.85f;
+    private static readonly Vector2 RutSize = new(0.32f, 1.6f);
+    private static readonly ILookup<(int, int), (Vector3 at, float yaw)> NoRuts =
+        Array.Empty<(Vector3, float)>().ToLookup(_ => (0, 0));
+
     private static readonly Lighting moonlight =
         new(new Color(0.34f, 0.4f, 0.6f), new Color(0.3f, 0.33f, 0.5f), new Color(0.2f, 0.2f, 0.3f));
 
@@ -25,8 +37,6 @@ public static class MapScenery
         var root = new SceneObject("Scenery");
         AddLight(root, biome);
         AddChunks(root, source, biome);
-        if (!biome.isTown)
-            AddTracks(root, source, biome);
         foreach (Mesh road in RoadMeshes.Build(source, biome))
             new SceneObject("Roads", root).Add(new MeshView { mesh = road, castsShadow = false });
         AddLeaveBorder(root, map);
@@ -49,15 +59,30 @@ public static class MapScenery
     {
         int half = map.worldSize / 2;
         var random = new Random(map.seed);
+        ILookup<(int, int), (Vector3 at, float yaw)> ruts = biome.isTown ? NoRuts : TrackSegments(map);
+        Color rut = Color.Lerp(biome.patch, biome.stone, 0.35f).Shade(0.82f);
         for (int x = -half - ChunkSize; x < half + ChunkSize; x += ChunkSize)
         {
             for (int z = -half - ChunkSize; z < half + ChunkSize; z += ChunkSize)
             {
                 var corner = new Vector2(x, z);
-                MeshBuilder ground = new MeshBuilder()
+                MeshBuilder near = new MeshBuilder()
                     .Ground(corner, corner + new Vector2(ChunkSize), 2, _ => 0, at => GroundColor(biome, at));
-                AddLitter(ground, corner, biome, random);
-                new SceneObject("Ground", root).Add(new MeshView { mesh = ground.Build(), castsShadow = false });
+                MeshBuilder far = new MeshBuilder()
+                    .Ground(corner, corner + new Vector2(ChunkSize), FarCellSize, _ => 0, at => GroundColor(biome, at));
+                foreach ((Vector3 at, float yaw) in ruts[(x, z)])
+                {
+                    near.At(at, Vector3.UnitY * yaw, pair => pair.Mirrored(side => side.Patch(new Vector3(RutGauge, 0, 0), RutSize, rut)));
+                    far.At(at, Vector3.UnitY * yaw, pair => pair.Mirrored(side => side.Patch(new Vector3(RutGauge, 0, 0), RutSize, rut)));
+                }
+                AddLitter(near, far, corner, biome, random);
+                new SceneObject("Ground", root).Add(new MeshView
+                {
+                    mesh = near.Build(),
+                    farMesh = far.Build(),
+                    farFrom = FarGroundFrom,
+                    castsShadow = false,
+                });
             }
         }
 
@@ -73,12 +98,20 @@ public static class MapScenery
             new SceneObject("Props", root).Add(new MeshView { mesh = mesh.DarkenFoot(0.8f).Build() });
         }
 
-        MeshBuilder cliffs = new MeshBuilder().Around(4, side =>
+        // A stretch of cliff at a time, so that a camera draws and shadows only the stretches it sees.
+        for (int side = 0; side < 4; side++)
         {
-            for (int x = -half; x <= half; x += 7)
-                side.Rock(new Vector3(x, 1, half + 3), new Vector3(6, random.Next(4, 9), 5.5f), biome.stone, random.Next());
-        });
-        new SceneObject("Cliffs", root).Add(new MeshView { mesh = cliffs.DarkenFoot(2).Build() });
+            var turn = Matrix4x4.CreateRotationY(MathF.Tau * side / 4);
+            for (int from = -half; from <= half; from += CliffRocksPerStretch * CliffSpacing)
+            {
+                MeshBuilder cliffs = new MeshBuilder().Placed(turn, stretch =>
+                {
+                    for (int x = from; x <= half && x < from + CliffRocksPerStretch * CliffSpacing; x += CliffSpacing)
+                        stretch.Rock(new Vector3(x, 1, half + 3), new Vector3(6, random.Next(4, 9), 5.5f), biome.stone, random.Next());
+                });
+                new SceneObject("Cliffs", root).Add(new MeshView { mesh = cliffs.DarkenFoot(2).Build() });
+            }
+        }
     }
 
     // Long wind-swept bands (dunes, drifts, grass swathes) under smaller patches and fine ripples.
@@ -92,14 +125,14 @@ public static class MapScenery
         return Color.Lerp(ground, band, 0.5f * MathF.Abs(bands) * MathF.Abs(bands));
     }
 
-    // Old wheel ruts that wander across the map and give the open ground a direction.
-    private static void AddTracks(SceneObject root, GeneratedMap map, Biome biome)
+    // Old wheel ruts that wander across the map and give the open ground a direction, as pieces of track by the chunk
+    // they lie in.
+    private static ILookup<(int, int), (Vector3 at, float yaw)> TrackSegments(GeneratedMap map)
     {
-        const float Step = 1.5f, Gauge = 0.85f;
+        const float Step = 1.5f;
         int half = map.worldSize / 2;
         var random = new Random(map.seed * 31 + 7);
-        var ruts = new MeshBuilder();
-        Color rut = Color.Lerp(biome.patch, biome.stone, 0.35f).Shade(0.82f);
+        var segments = new List<(Vector3 at, float yaw)>();
         for (int track = 0; track < 4; track++)
         {
             float heading = random.NextSingle() * MathF.Tau;
@@ -112,35 +145,51 @@ public static class MapScenery
                 at += ahead * Step;
                 if (MathF.Abs(at.X) > half - 2 || MathF.Abs(at.Y) > half - 2)
                     continue;
-                float yaw = MathF.Atan2(ahead.X, ahead.Y) * 180 / MathF.PI;
-                ruts.At(new Vector3(at.X, 0.015f, at.Y), Vector3.UnitY * yaw, pair => pair.Mirrored(side =>
-                    side.Box(new Vector3(Gauge, 0, 0), new Vector3(0.32f, 0.01f, Step + 0.1f), rut)));
+                segments.Add((new Vector3(at.X, 0.02f, at.Y), MathF.Atan2(ahead.X, ahead.Y) * 180 / MathF.PI));
             }
         }
 
-        new SceneObject("Tracks", root).Add(new MeshView { mesh = ruts.Build(), castsShadow = false });
+        return segments.ToLookup(segment => ChunkCorner(segment.at));
     }
 
-    private static void AddLitter(MeshBuilder mesh, Vector2 corner, Biome biome, Random random)
+    private static (int, int) ChunkCorner(Vector3 at) =>
+        ((int)MathF.Floor(at.X / ChunkSize) * ChunkSize, (int)MathF.Floor(at.Z / ChunkSize) * ChunkSize);
+
+    // Big pieces stay in the far ground too, where small ones would be a pixel or less.
+    private static void AddLitter(MeshBuilder near, MeshBuilder far, Vector2 corner, Biome biome, Random random)
     {
         for (int i = 0; i < LitterPerChunk; i++)
         {
             var at = new Vector3(corner.X + ChunkSize * random.NextSingle(), 0, corner.Y + ChunkSize * random.NextSingle());
-            GroundLitter.Add(mesh, at, 0.08f + 0.14f * random.NextSingle(), i, biome, random);
+            var piece = new MeshBuilder();
+            GroundLitter.Add(piece, at, 0.08f + 0.14f * random.NextSingle(), i, biome, random);
+            Mesh built = piece.Build();
+            near.Append(built);
+            Vector3 extent = built.max - built.min;
+            if (MathF.Max(extent.X, MathF.Max(extent.Y, extent.Z)) >= FarLitterSize)
+                far.Append(built);
         }
     }
 
+    // Flat dashes a stretch at a time, for the same reason as the cliffs.
     private static void AddLeaveBorder(SceneObject root, Map map)
     {
         LeaveBorderParams.GetHalfExtents(map, out var border, out _);
         float half = border.ToFloat();
-        MeshBuilder dashes = new MeshBuilder().Around(4, side =>
+        for (int side = 0; side < 4; side++)
         {
-            for (float x = 1 - half; x < half; x += 2)
-                side.Box(new Vector3(x, 0.02f, half), new Vector3(1.3f, 0.04f, 0.3f), Theme.ally);
-        });
-        new SceneObject("Leave border", root)
-            .Add(new MeshView { mesh = dashes.Build(), material = Material.unlit, castsShadow = false });
+            var turn = Matrix4x4.CreateRotationY(MathF.Tau * side / 4);
+            for (float from = 1 - half; from < half; from += BorderStretch)
+            {
+                MeshBuilder dashes = new MeshBuilder().Placed(turn, stretch =>
+                {
+                    for (float x = from; x < half && x < from + BorderStretch; x += 2)
+                        stretch.Patch(new Vector3(x, 0.04f, half), new Vector2(1.3f, 0.3f), Theme.ally);
+                });
+                new SceneObject("Leave border", root)
+                    .Add(new MeshView { mesh = dashes.Build(), material = Material.unlit, castsShadow = false });
+            }
+        }
     }
 
     private static void AddPickShapes(SceneObject root, Map map)

@@ -34,6 +34,14 @@ public static class Surfaces
         }
     }
 
+    /// <summary>A flat rectangle facing up, <paramref name="size"/> along x and z, for marks that lie on the ground.</summary>
+    public static MeshBuilder Patch(this MeshBuilder mesh, Vector3 centre, Vector2 size, Color color)
+    {
+        var (x, z) = (size.X / 2, size.Y / 2);
+        return mesh.Face(color,
+            centre + new Vector3(-x, 0, -z), centre + new Vector3(-x, 0, z), centre + new Vector3(x, 0, z), centre + new Vector3(x, 0, -z));
+    }
+
     /// <summary>A flat band whose colour blends from its inner to its outer edge. An inner radius of 0 makes a disc.</summary>
     public static MeshBuilder Ring(
         this MeshBuilder mesh, Vector3 centre, float innerRadius, float outerRadius, Color inner, Color outer, int sides = 32)

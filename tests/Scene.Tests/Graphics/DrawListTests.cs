@@ -45,6 +45,30 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
+    public void A_view_wholly_deeper_than_its_far_distance_draws_its_far_mesh_but_casts_its_whole_shadow()
+    {
+        var far = new Mesh(Mesh.quad.vertices, Mesh.quad.indices);
+        foreach (var depth in new[] { 10, 30, 31, 60 })
+        {
+            var view = Quad(0, 0, depth);
+            view.farMesh = far;
+            view.farFrom = 30;
+        }
+        stage.RunFrame(0.1f);
+
+        list.CollectVisible(RenderWorld.current, camera);
+        Assert.Equal([(10, false), (30, false), (31, true), (60, true)],
+            list.batches.ToArray()
+                .SelectMany(batch => Enumerable.Range(batch.first, batch.count).Select(i => (i, batch.mesh == far)))
+                .Select(drawn => (list.instances[drawn.i].localToWorld.Translation.Z, drawn.Item2))
+                .OrderBy(drawn => drawn.Z));
+
+        var sun = new SceneObject { rotation = Rotation.FromEuler(90, 0) }.Add<Sun>();
+        list.CollectShadowCasters(RenderWorld.current, camera, ShadowView.Fit(camera, sun, 1024));
+        Assert.DoesNotContain(list.batches.ToArray(), batch => batch.mesh == far);
+    }
+
+    [Fact]
     public void Like_surfaces_share_a_call_and_see_through_ones_follow_from_far_to_near()
     {
         Quad(0, 0, 50).material = new Material { isAlwaysOnTop = true };

@@ -16,7 +16,7 @@ public readonly record struct DrawBatch(Mesh mesh, Material material, int first,
 public sealed class DrawList
 {
     readonly List<long> keys = [];
-    readonly List<(MeshView view, Matrix4x4 placement)> visible = [];
+    readonly List<(MeshView view, Mesh mesh, Matrix4x4 placement)> visible = [];
     readonly List<DrawInstance> instanceList = [];
     readonly List<DrawBatch> batchList = [];
 
@@ -53,8 +53,9 @@ public sealed class DrawList
             if (clip.W - halfSize.Length() > hiddenBeyond)
                 continue;
 
-            keys.Add(SortKey(mesh, view.material, clip.Z));
-            visible.Add((view, placement));
+            var drawn = !castersOnly && view.farMesh is { } far && clip.W - halfSize.Length() > view.farFrom ? far : mesh;
+            keys.Add(SortKey(drawn, view.material, clip.Z));
+            visible.Add((view, drawn, placement));
         }
 
         CollectionsMarshal.AsSpan(keys).Sort(CollectionsMarshal.AsSpan(visible));
@@ -65,12 +66,12 @@ public sealed class DrawList
     {
         instanceList.Clear();
         batchList.Clear();
-        foreach (var (view, placement) in visible)
+        foreach (var (view, mesh, placement) in visible)
         {
-            if (batchList.Count > 0 && batchList[^1] is var last && last.mesh == view.mesh && last.material == view.material)
+            if (batchList.Count > 0 && batchList[^1] is var last && last.mesh == mesh && last.material == view.material)
                 batchList[^1] = last with { count = last.count + 1 };
             else
-                batchList.Add(new DrawBatch(view.mesh!, view.material, instanceList.Count, 1));
+                batchList.Add(new DrawBatch(mesh, view.material, instanceList.Count, 1));
             instanceList.Add(new DrawInstance(placement, view.tint));
         }
     }

@@ -6,6 +6,14 @@ public sealed class MeshView : Component
     public Mesh? mesh;
     public Material material = Material.lit;
 
+    /// <summary>
+    /// A lighter stand-in drawn once all of the mesh lies deeper than <see cref="farFrom"/> metres in front of a camera,
+    /// where fog and distance hide what it leaves out. It must fit inside the mesh's bounds. Shadows use the mesh.
+    /// </summary>
+    public Mesh? farMesh;
+
+    public float farFrom = float.PositiveInfinity;
+
     /// <summary>Multiplies the mesh's colours. Values above 1 brighten.</summary>
     public Color tint = Color.white;
 
