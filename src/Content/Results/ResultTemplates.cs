@@ -12,7 +12,7 @@ public static class ResultTemplates
     {
         catalog.AddTemplate(TemplatePathGame.gameResultView, () => Scene(new GameResultView()));
         catalog.AddTemplate(TemplatePathGame.gameResultUi, () => Overlay(new GameResultUi()));
-        catalog.AddTemplate(TemplatePathGame.heroExpResultUi, () => Experience(new FloatingNumber { format = "+{0} XP" }));
+        catalog.AddTemplate(TemplatePathGame.heroExpResultUi, () => Experience(new HeroResultUi { format = "+{0} XP" }));
     }
 
     static SceneObject Scene(GameResultView view)
@@ -71,6 +71,11 @@ public static class ResultTemplates
             Caption(remark).Aligned(middle))
         .Padded(6 * Theme.Step, 2 * Theme.Step).Spaced(0).At(top, 0, -3 * Theme.Step);
 
-    static SceneObject Experience(FloatingNumber number) =>
-        Label(out number.label, size: 56).Bold().Outlined().Tinted(Theme.good).At(middle).As(out number.group).With(number);
+    static SceneObject Experience(HeroResultUi ui)
+    {
+        var number = new FloatingNumber();
+        ui.floatingNumber = number;
+        return Label(out ui.addExpText, size: 56).Bold().Outlined().Tinted(Theme.good).At(middle)
+            .As(out number.group).With(number).With(ui);
+    }
 }

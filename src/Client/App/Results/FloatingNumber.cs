@@ -1,27 +1,23 @@
 namespace Velkas.Client.App.Results;
 
-/// <summary>A gain that pops up, rises, fades and is gone.</summary>
-public sealed class FloatingNumber : UiElement
+/// <summary>Makes the number on its object pop up, rise, fade and be gone, object and all.</summary>
+public sealed class FloatingNumber : Component
 {
     const float PopSeconds = 0.25f;
     const float FadeSeconds = 0.5f;
 
-    public Text label = null!;
     public CanvasGroup group = null!;
-
-    /// <summary>"{0}" stands for the number.</summary>
-    public string format = "+{0}";
 
     public float seconds = 2.5f;
 
     /// <summary>In canvas units.</summary>
     public float rise = 160;
 
-    public static void Spawn(ViewTemplate template, LayoutRect area, Vector2 screenPoint, int number)
+    /// <param name="start">Where it pops up, in its parent's canvas units.</param>
+    public void Play(Vector2 start)
     {
-        FloatingNumber effect = Create<FloatingNumber>(template, area.sceneObject);
-        effect.label.text = string.Format(effect.format, number);
-        effect.StartRoutine(effect.Float(area.ScreenToLocal(screenPoint)));
+        StopRoutines();
+        StartRoutine(Float(start));
     }
 
     IEnumerable<Wait> Float(Vector2 start)
@@ -35,6 +31,6 @@ public sealed class FloatingNumber : UiElement
             yield return Wait.nextFrame;
         }
 
-        Dispose();
+        sceneObject.Destroy();
     }
 }

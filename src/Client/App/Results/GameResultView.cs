@@ -25,6 +25,8 @@ public sealed class GameResultView : HeroesSquadView
     /// <param name="deck">The battle deck, with null for an empty slot.</param>
     public void Setup(IAppFeatureProvider features, VelkasGameResult gameResult, PosedHero?[] deck, Action? onClose)
     {
+        SetupHeroesFeatures(features);
+        ResetView();
         onCloseCallback = onClose;
         gameResultUi ??= CreateUi(features);
         VelkasPlayerResult? record = gameResult.players.Find(player => player.userId == features.userProgress.userId);
@@ -40,6 +42,13 @@ public sealed class GameResultView : HeroesSquadView
         StartRoutine(ZoomIn(SetupCameraController()).Concat(ShowExperience(deck, record?.heroStats ?? [])));
     }
 
+    /// <summary>Clears the stage for another result: no hero stands on it, and the world has its own camera back.</summary>
+    public void ResetView()
+    {
+        ResetHeroesSquad();
+        RestoreHeroesCamera();
+    }
+
     public void Close()
     {
         Action? onClose = onCloseCallback;
@@ -52,7 +61,7 @@ public sealed class GameResultView : HeroesSquadView
         StopRoutines();
 
         // The hero cards live in the UI's root, so they go before it.
-        ResetHeroesSquad();
+        ResetView();
         gameResultUi?.Dispose();
         (gameResultUi, onCloseCallback) = (null, null);
         base.Dispose();
@@ -104,7 +113,7 @@ public sealed class GameResultView : HeroesSquadView
                 continue;
             ViewTemplate template = features.app.templateProvider.GetTemplate(TemplatePathGame.heroExpResultUi)!;
             Vector3 onScreen = internalCamera.WorldToScreen(view.position);
-            FloatingNumber.Spawn(template, gameResultUi!.hudRoot, new Vector2(onScreen.X, onScreen.Y), record.exp);
+            HeroResultUi.Spawn(template, gameResultUi!.hudRoot, new Vector2(onScreen.X, onScreen.Y), record.exp);
             features.audio.PlaySound(SoundId.ExpGained);
         }
     }

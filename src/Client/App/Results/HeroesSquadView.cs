@@ -27,6 +27,8 @@ public class HeroesSquadView : ZorvBehaviour
     public IReadOnlyList<AppHeroHud?> heroHuds => huds;
 
     protected IAppFeatureProvider features { get; private set; } = null!;
+    protected IAssetProvider assetProvider { get; private set; } = null!;
+    protected IViewsPool viewsPool { get; private set; } = null!;
 
     public override void Dispose()
     {
@@ -40,9 +42,16 @@ public class HeroesSquadView : ZorvBehaviour
 
     public void ResetSquadView() => ResetHeroesSquad();
 
-    protected void SetupHeroesSquad(IAppFeatureProvider features, IEnumerable<PosedHero?> heroes, SceneObject? hudRoot = null)
+    /// <summary>Takes the registry and the providers the heroes are built with from its root feature.</summary>
+    protected void SetupHeroesFeatures(IAppFeatureProvider features)
     {
         this.features = features;
+        (assetProvider, viewsPool) = (features.app.assetProvider, features.app.viewsPool);
+    }
+
+    protected void SetupHeroesSquad(IAppFeatureProvider features, IEnumerable<PosedHero?> heroes, SceneObject? hudRoot = null)
+    {
+        SetupHeroesFeatures(features);
         ResetHeroesSquad();
         foreach ((PosedHero? hero, SceneObject point) in heroes.Zip(heroPoints))
         {
@@ -57,7 +66,7 @@ public class HeroesSquadView : ZorvBehaviour
     protected void EquipHeroesWeapons()
     {
         foreach (SceneObject? view in views)
-            view?.GetInChildren<WeaponEntityStateView>(includeInactive: true)?.EquipDisplayWeapon(features.app.assetProvider);
+            view?.GetInChildren<WeaponEntityStateView>(includeInactive: true)?.EquipDisplayWeapon(assetProvider);
     }
 
     protected void SetupHeroesCamera()
@@ -70,7 +79,7 @@ public class HeroesSquadView : ZorvBehaviour
         manager.SetWorldCamera(internalCamera);
     }
 
-    void RestoreHeroesCamera()
+    protected void RestoreHeroesCamera()
     {
         if (originalWorldCamera.IsAlive() && CameraManager.instance is { } manager)
         {
@@ -83,7 +92,7 @@ public class HeroesSquadView : ZorvBehaviour
 
     SceneObject? CreateHeroView(PosedHero hero, SceneObject point)
     {
-        if (features.app.assetProvider.GetTemplate(hero.viewTemplate) is not { } template)
+        if (assetProvider.GetTemplate(hero.viewTemplate) is not { } template)
             return null;
         SceneObject view = SceneObjectUtils.CreateObject(template, hero.id, sceneObject);
         (view.position, view.rotation) = (point.position, point.rotation);

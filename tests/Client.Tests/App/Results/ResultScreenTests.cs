@@ -41,7 +41,7 @@ public class ResultScreenTests
         UiSystem.current.UpdateLayout();
         IEnumerable<LayoutRect> icons = ui.inventoryPanel.sceneObject.GetAllInChildren<LayoutRect>().Where(rect => rect.sceneObject.name == "Fuel");
         Assert.Equal(isWon ? [80f] : [], icons.Select(icon => icon.area.width));
-        Assert.Equal("+4 XP", Assert.Single(ui.sceneObject.GetAllInChildren<FloatingNumber>()).label.text);
+        Assert.Equal("+4 XP", Assert.Single(ui.sceneObject.GetAllInChildren<HeroResultUi>()).addExpText.text);
         Assert.Same(view.internalCamera, CameraManager.instance.worldCamera);
 
         if (byEnter)
@@ -51,5 +51,71 @@ public class ResultScreenTests
         Assert.Equal((1, false), (closed, view.IsAlive()));
         Assert.Same(worldCamera, CameraManager.instance.worldCamera);
         Assert.Equal(errorsBefore, app.errors.Count);
+    }
+
+    [Fact]
+    public void Experience_rises_over_each_hero_that_gained_some_in_turn_and_OK_midway_stops_the_rest()
+    {
+        using var app = new TestApp();
+        app.stage.assets.AddTemplate("Doll", () => new SceneObject());
+        List<VelkasHeroResult> heroes = [new("A") { exp = 4 }, new("B"), new("C") { exp = 9 }, new("D") { exp = 2 }];
+        var result = new VelkasGameResult
+        {
+            winnerTeamId = 1,
+            players = [new() { teamId = 1, userId = app.features.userProgress.userId, heroStats = heroes }],
+        };
+        var view = app.stage.assets.Load<ViewTemplate>(TemplatePathGame.gameResultView)!.Instantiate().Get<GameResultView>()!;
+        view.Setup(app.features, result, [new("A", "A", "Doll"), new("B", "B", "Doll"), new("C", "C", "Doll")], null);
+        GameResultUi ui = view.gameResultUi!;
+        string[] Numbers() => [.. ui.hudRoot.sceneObject.GetAllInChildren<HeroResultUi>().Select(number => number.addExpText.text)];
+
+        // The zoom takes 0.75 s; then one hero every 0.2 s, B with nothing to show, D beyond the three points.
+        app.Play(0.9f);
+        Assert.Empty(Numbers());
+        app.Play(0.2f);
+        Assert.Equal(["+4 XP"], Numbers());
+        app.Play(0.2f);
+        Assert.Equal(["+4 XP"], Numbers());
+        app.Play(0.15f);
+        Assert.Equal(["+4 XP", "+9 XP"], Numbers());
+
+        // Each number starts from its own hero's feet: A stands left of C on screen.
+        HeroResultUi[] shown = [.. ui.hudRoot.sceneObject.GetAllInChildren<HeroResultUi>()];
+        float Feet(int slot) => ui.hudRoot.ScreenToLocal(ToScreen(view, view.heroViews[slot]!)).X;
+        Assert.Equal(Feet(0), shown[0].sceneObject.localPosition.X, 1);
+        Assert.Equal(Feet(2), shown[1].sceneObject.localPosition.X, 1);
+        Assert.True(Feet(0) < Feet(2));
+
+        // The numbers fade out on their own.
+        app.Play(2.6f);
+        Assert.Empty(Numbers());
+    }
+
+    [Fact]
+    public void OK_while_the_numbers_still_come_closes_the_screen_without_a_fault()
+    {
+        using var app = new TestApp();
+        app.stage.assets.AddTemplate("Doll", () => new SceneObject());
+        int errorsBefore = app.errors.Count, closed = 0;
+        var result = new VelkasGameResult
+        {
+            winnerTeamId = 1,
+            players = [new() { teamId = 1, userId = app.features.userProgress.userId, heroStats = [new("A") { exp = 4 }, new("B") { exp = 5 }] }],
+        };
+        var view = app.stage.assets.Load<ViewTemplate>(TemplatePathGame.gameResultView)!.Instantiate().Get<GameResultView>()!;
+        view.Setup(app.features, result, [new("A", "A", "Doll"), new("B", "B", "Doll")], () => closed++);
+        app.Play(1.05f);
+        LayoutRect hudRoot = view.gameResultUi!.hudRoot;
+
+        app.Click(view.gameResultUi.okButton);
+        app.Play(1);
+        Assert.Equal((1, false, false), (closed, view.IsAlive(), hudRoot.IsAlive()));
+        Assert.Equal(errorsBefore, app.errors.Count);
+    }
+
+    static System.Numerics.Vector2 ToScreen(GameResultView view, SceneObject hero)
+    {
+        var onScreen = view.internalCamera.WorldToScreen(hero.position);
+        return new(onScreen.X, onScreen.Y);
     }
 }
