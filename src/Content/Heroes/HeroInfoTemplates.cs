@@ -59,10 +59,14 @@ public static class HeroInfoTemplates
         priceIcon.customItemTemplateKey = TemplatePathApp.rewardItemSmall;
         menu.addExpPriceIcon = priceIcon;
         var addExp = Button(Row(price, Label(out Text addExpText, "0/0")).Spaced(Step), Theme.ally, out Button addExpButton);
-        var exp = Row(Icon(Glyphs.star, 4 * Step).Tinted(Theme.ally), Label(out Text expTitle, ""), Spacer(), addExp)
+
+        // Experience can't be bought anywhere in the game, so this button would lead nowhere: it stays out of sight.
+        var buyExp = Button("Buy exp", out Button buyExpButton).Hidden();
+        var exp = Row(Icon(Glyphs.star, 4 * Step).Tinted(Theme.ally), Label(out Text expTitle, ""), Spacer(), addExp, buyExp)
             .As(out SceneObject expPanel);
         (menu.notEnoughCardsPanel, menu.notEnoughCardsTitleText, menu.buyCardsButton) = (cardsPanel, cardsTitle, buyCards);
         (menu.notEnoughExpPanel, menu.notEnoughExpTitleText, menu.addExpButton, menu.addExpButtonText) = (expPanel, expTitle, addExpButton, addExpText);
+        menu.buyExpButton = buyExpButton;
         var panel = Panel(Title("Not ready yet"), Divider(), cards, exp).Wide(Theme.DialogWidth).At(middle);
         var blocker = Pressable(Picture(null, Theme.scrim), out Button background).Stretched();
         menu.backgroundBlocker = background;

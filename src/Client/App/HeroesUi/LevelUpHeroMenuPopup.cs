@@ -65,7 +65,10 @@ public sealed class LevelUpHeroMenuPopup : UiElement
 
     public void OnBuyCardsButtonTap() => features?.audio.PlaySound(SoundId.ButtonTap);
 
-    public void OnBuyExpButtonTap() { }
+    /// <summary>Experience is not for sale, so the template keeps this button out of sight and a tap does nothing.</summary>
+    public void OnBuyExpButtonTap()
+    {
+    }
 
     public void OnBackgroundBlockerTap() => Hide();
 

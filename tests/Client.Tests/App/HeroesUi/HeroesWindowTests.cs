@@ -159,6 +159,9 @@ public sealed class HeroesWindowTests : IDisposable
         Assert.Equal("30/50", missing.addExpButtonText!.text);
         Assert.Equal(TemplatePathApp.rewardItemSmall, Assert.Single(missing.addExpPriceIcon!.itemsRO).itemTemplateKey);
 
+        // Experience is not for sale, so its button is there but never offered.
+        Assert.False(missing.buyExpButton!.sceneObject.isActiveInHierarchy);
+
         app.Click(missing.addExpButton!);
 
         Assert.Equal((hero.expToLevelUp - 20, 0), (hero.exp, app.features.inventory.resources.GetValue("ExpCommon")));
