@@ -9,6 +9,9 @@ namespace Velkas.Client.App.Launching;
 /// <summary>Runs a match on this machine alone. As it stands it serves the camp, which has no result.</summary>
 public class LocalGameLauncher : GameLauncher
 {
+    /// <summary>The id of every session started on this machine alone.</summary>
+    public const string RunnerId = "LOCALGAME";
+
     /// <summary>0 or less means as many as a match can hold.</summary>
     public int maxPlayerCount;
 
@@ -22,7 +25,7 @@ public class LocalGameLauncher : GameLauncher
     public override Task LaunchGame()
     {
         SimLog.Debug("Starting a local game");
-        runner = VelkasRunnerFactory.Instance.CreateRunner(runtimeConfig, playerCount);
+        runner = VelkasRunnerFactory.Instance.CreateRunner(runtimeConfig, playerCount, id: RunnerId);
         runner.gameStarted += OnGameStarted;
         runner.gameDestroyed += OnGameDestroyed;
         return Session.Start(runner);

@@ -18,6 +18,7 @@ public sealed class VelkasRunnerFactory
     public SimulationGame CreateGame() => new VelkasSimulationGame();
 
     /// <param name="transport">None for a match on this machine alone.</param>
-    public SessionRunner CreateRunner(RuntimeConfig config, int playerCount, ITransport? transport = null) =>
-        new(CreateGame(), assets, config, playerCount, transport);
+    /// <param name="id">What the launcher calls the session; none by default.</param>
+    public SessionRunner CreateRunner(RuntimeConfig config, int playerCount, ITransport? transport = null, string id = "") =>
+        new(CreateGame(), assets, config, playerCount, transport) { id = id };
 }

@@ -41,6 +41,10 @@ public sealed class SessionRunner : IDisposable
     public event Action<SimulationGame>? gameDestroyed;
 
     public SimulationGame game { get; }
+
+    /// <summary>What its starter calls the session, so that the kinds it starts can be told apart. Empty if not given.</summary>
+    public string id { get; init; } = "";
+
     public bool hasStarted { get; private set; }
     public ShutdownCause? shutdownCause { get; private set; }
     public bool isRunning => shutdownCause == null;

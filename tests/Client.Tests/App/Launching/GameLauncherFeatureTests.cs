@@ -31,6 +31,7 @@ public class GameLauncherFeatureTests
         app.PlayUntil(() => launcher.isGameRunning);
 
         Assert.IsType<FtueCampLocalGameLauncher>(launcher.currentGame);
+        Assert.Equal("LOCALGAME", Session.runner!.id);
         Assert.Equal(GameType.Tutorial, Session.frame!.gameController.gameType);
         Assert.False(app.features.home.homeUi.sceneObject.isActive);
         Assert.Equal(3, launcher.currentGame!.localPlayerConfig.heroes.Count(hero => hero.entityPrototype.isValid));
@@ -209,6 +210,7 @@ public class GameLauncherFeatureTests
         Assert.Equal(TutorialFeature.FtueCampEndKind.None, app.features.tutorial.ftueCampPendingEnd);
         app.PlayUntil(() => launcher.isGameRunning);
         Assert.IsType<FtueCampLocalGameLauncher>(launcher.currentGame);
+        Assert.Equal("LOCALGAME", Session.runner!.id);
         Assert.NotSame(first, launcher.currentGame);
         Assert.True(first.isDisposed);
     }
