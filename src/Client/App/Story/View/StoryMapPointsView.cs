@@ -1,42 +1,11 @@
 namespace Velkas.Client.App.Story.View;
 
 /// <summary>The map points' views by region, bound to the points at every showing of the map.</summary>
-public sealed class StoryMapPointsView : ZorvBehaviour
+public sealed class StoryMapPointsView : StoryRegionViews<StoryMapRegionPointsView>
 {
-    readonly KeyedList<string, StoryMapRegionPointsView> byRegion = new();
-    IAppFeatureProvider? features;
-
-    public IReadOnlyList<StoryMapRegionPointsView> regionPoints => byRegion.items;
-
-    public void Initialize(IAppFeatureProvider features)
-    {
-        this.features = features;
-        Initialize();
-    }
-
-    public override bool Initialize()
-    {
-        if (!base.Initialize())
-            return false;
-        foreach (StoryMapRegionModel region in features?.story.regions.regions ?? [])
-        {
-            var view = SceneObjectUtils.CreateObject<StoryMapRegionPointsView>(region.id, sceneObject);
-            byRegion.Add(region.id, view);
-            view.Initialize(features!, region);
-        }
-
-        return true;
-    }
+    public IReadOnlyList<StoryMapRegionPointsView> regionPoints => views;
 
     /// <exception cref="KeyNotFoundException">The map has no such region.</exception>
     public StoryMapRegionPointsView GetRegionPoints(string regionId) =>
-        byRegion.Get(regionId) ?? throw new KeyNotFoundException($"No points view for region {regionId}");
-
-    public override void Dispose()
-    {
-        if (isDisposed)
-            return;
-        base.Dispose();
-        features = null;
-    }
+        Find(regionId) ?? throw new KeyNotFoundException($"No points view for region {regionId}");
 }

@@ -1,7 +1,7 @@
 namespace Velkas.Client.App.Story.View;
 
 /// <summary>The point views of one region, found on the map scene by the points' ids.</summary>
-public sealed class StoryMapRegionPointsView : ZorvBehaviour
+public sealed class StoryMapRegionPointsView : ZorvBehaviour, IStoryRegionView
 {
     readonly List<StoryMapPointView> landmarkPointsList = [];
     readonly Dictionary<string, StoryMapPointView> landmarkPointsDict = [];
