@@ -10,8 +10,7 @@ public sealed class GameInventoryItemView : UiElement
     public Text countText = null!;
 
     IViewsPool viewsPool = null!;
-    SceneObject? icon;
-    string? iconTemplateKey;
+    PooledIcon icon;
 
     /// <summary>The configuration of the backpack entry shown; none for loot shown by its id.</summary>
     public InventoryItemConfig? itemConfig { get; private set; }
@@ -20,6 +19,10 @@ public sealed class GameInventoryItemView : UiElement
     public string? id { get; private set; }
 
     public int count { get; private set; }
+
+    public SceneObject? iconObject => icon.instance;
+
+    public string? iconTemplateKey => icon.key;
 
     /// <summary>Below 0 for a plain count; otherwise the amount at hand, shown against the count.</summary>
     public int countPrefix { get; private set; } = -1;
@@ -72,28 +75,13 @@ public sealed class GameInventoryItemView : UiElement
 
     void TakeIcon(string itemId)
     {
-        iconTemplateKey = TemplatePathGame.inventoryIconsFolder + itemId;
-        icon = viewsPool.Take(iconTemplateKey);
+        icon.Set(viewsPool, iconContainer, TemplatePathGame.inventoryIconsFolder + itemId);
         id = itemId;
-        icon.SetParent(iconContainer);
-
-        // Icons fill the container; centring the anchors would shrink them to nothing.
-        if (icon.Get<LayoutRect>() is { } rect)
-            SceneObjectUtils.StretchRectTransform(rect);
-        else
-            SceneObjectUtils.ResetTransform(icon);
     }
 
     void ReleaseIcon()
     {
-        if (icon.IsAlive())
-        {
-            if (string.IsNullOrEmpty(iconTemplateKey))
-                icon.Destroy();
-            else
-                viewsPool.Release(iconTemplateKey, icon);
-        }
-
-        (icon, iconTemplateKey, id, itemConfig, count) = (null, null, null, null, 0);
+        icon.Reset(viewsPool);
+        (id, itemConfig, count) = (null, null, 0);
     }
 }

@@ -18,11 +18,14 @@ public sealed class PickupFx : UiElement
     public float lifetime;
     public float lifetimeMax = 2;
     public string templateKey = "";
-    public string? iconTemplateKey;
-    public SceneObject? iconObject;
 
     IViewsPool? viewsPool;
     TweenSequence? animation;
+    PooledIcon icon;
+
+    public SceneObject? iconObject => icon.instance;
+
+    public string? iconTemplateKey => icon.key;
 
     public bool isPlaying => animation is { isRunning: true };
 
@@ -36,17 +39,7 @@ public sealed class PickupFx : UiElement
     {
         titleText.text = title;
         counterText.text = count > 0 ? $"+{count}" : $"{count}";
-        IViewsPool pool = viewsPool ?? throw new InvalidOperationException("The pickup notice has no views pool");
-        ReleaseIcon();
-        iconTemplateKey = iconKey;
-        iconObject = pool.Take(iconKey);
-        iconObject.SetParent(iconContainer);
-
-        // Icons fill their container; centring the anchors would shrink them to nothing.
-        if (iconObject.Get<LayoutRect>() is { } rect)
-            SceneObjectUtils.StretchRectTransform(rect);
-        else
-            SceneObjectUtils.ResetTransform(iconObject);
+        icon.Set(viewsPool ?? throw new InvalidOperationException("The pickup notice has no views pool"), iconContainer, iconKey);
         Play();
         lifetime = lifetimeMax;
     }
@@ -55,7 +48,7 @@ public sealed class PickupFx : UiElement
     {
         animation?.Stop();
         animation = null;
-        ReleaseIcon();
+        icon.Reset(viewsPool);
         viewsPool = null;
         lifetime = 0;
     }
@@ -94,14 +87,5 @@ public sealed class PickupFx : UiElement
             .Insert(0, 0.2f, t => fade?.alpha = t)
             .Insert(0, lifetimeMax, t => moved.localPosition = start + new Vector3(0, Rise * t, 0), TweenUtils.EaseOutCubic)
             .Insert(lifetimeMax * 0.7f, lifetimeMax * 0.3f, t => fade?.alpha = 1 - t);
-    }
-
-    void ReleaseIcon()
-    {
-        if (iconObject.IsAlive() && !string.IsNullOrEmpty(iconTemplateKey))
-            viewsPool?.Release(iconTemplateKey, iconObject);
-        else
-            iconObject?.Destroy();
-        (iconObject, iconTemplateKey) = (null, null);
     }
 }

@@ -13,12 +13,12 @@ public sealed class AbilityUiElement : UiElement
 
     public UiJoystickButton? uiJoystickButton;
     public UiButton? uiButton;
-    public string? iconTemplateKey;
-    public SceneObject? iconObject;
     public IViewsPool? viewsPool;
 
     /// <summary>The key that casts it, which a new player has no other way to learn.</summary>
     public Text? keyLabel;
+
+    PooledIcon icon;
 
     bool joystickEnabled => uiJoystickButton is { isEnabled: true };
 
@@ -32,9 +32,13 @@ public sealed class AbilityUiElement : UiElement
 
     public UiButton? GetUiButton() => uiButton;
 
-    public void SetIcon(string key) => PooledIcon.Show(viewsPool, iconContainer, key, ref iconTemplateKey, ref iconObject);
+    public SceneObject? iconObject => icon.instance;
 
-    public void ResetIcon() => PooledIcon.Hide(viewsPool, ref iconTemplateKey, ref iconObject);
+    public string? iconTemplateKey => icon.key;
+
+    public void SetIcon(string key) => icon.Set(viewsPool, iconContainer.sceneObject, key);
+
+    public void ResetIcon() => icon.Reset(viewsPool);
 
     public void SetCooldown(float cooldown, float cooldownMax)
     {

@@ -14,12 +14,11 @@ public sealed class UnitUiElement : UiElement
     public LayoutRect iconContainer = null!;
     public UiButton? uiButton;
     public Color color;
-    public string? iconTemplateKey;
-    public SceneObject? iconObject;
     public IViewsPool? viewsPool;
     public EntityId boundEntity = EntityId.none;
     public Action<EntityId>? onButtonUpAction;
 
+    PooledIcon icon;
     bool subscribed;
 
     public bool isHighlighted { get; private set; }
@@ -34,9 +33,13 @@ public sealed class UnitUiElement : UiElement
         subscribed = true;
     }
 
-    public void SetIcon(string? key) => PooledIcon.Show(viewsPool, iconContainer, key, ref iconTemplateKey, ref iconObject);
+    public SceneObject? iconObject => icon.instance;
 
-    public void ResetIcon() => PooledIcon.Hide(viewsPool, ref iconTemplateKey, ref iconObject);
+    public string? iconTemplateKey => icon.key;
+
+    public void SetIcon(string? key) => icon.Set(viewsPool, iconContainer.sceneObject, key);
+
+    public void ResetIcon() => icon.Reset(viewsPool);
 
     public void SetDeadState(bool isDead)
     {

@@ -11,9 +11,9 @@ public sealed class WeaponPanel : UiElement
     public SceneObject? ammoPanel;
     public Text? ammoText;
     public Text? ammoMaxText;
-    public SceneObject? iconObject;
-    public string? iconTemplateKey;
     public IViewsPool? viewsPool;
+
+    PooledIcon icon;
 
     public void Initialize(IViewsPool pool) => viewsPool = pool;
 
@@ -29,7 +29,11 @@ public sealed class WeaponPanel : UiElement
         ammoMaxText?.text = noAmmo ? "" : ammoMax.ToString();
     }
 
-    public void SetIcon(string key) => PooledIcon.Show(viewsPool, iconContainer, key, ref iconTemplateKey, ref iconObject);
+    public SceneObject? iconObject => icon.instance;
 
-    public void ResetIcon() => PooledIcon.Hide(viewsPool, ref iconTemplateKey, ref iconObject);
+    public string? iconTemplateKey => icon.key;
+
+    public void SetIcon(string key) => icon.Set(viewsPool, iconContainer.sceneObject, key);
+
+    public void ResetIcon() => icon.Reset(viewsPool);
 }
