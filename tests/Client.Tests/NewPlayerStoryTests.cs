@@ -1,8 +1,5 @@
 using System.Diagnostics;
-using System.Net;
-using System.Net.Sockets;
 using System.Numerics;
-using System.Threading;
 using Platform.Deterministic.Frames;
 using Platform.FixedPoint;
 using Platform.Scene;
@@ -94,10 +91,10 @@ public sealed class NewPlayerStoryTests
 
         // A landmark battle runs online on the game's own relay, and the autopilot plays it to its result.
         int finished = features.userStats.totalBattlesFinished;
-        VelkasApp.instance!.settings.relay.port = FreePort();
+        VelkasApp.instance!.settings.relay.port = TestApp.FreePort();
         ClickPin(app, map.battleMapPoints.First(point => point.currentTarget is StoryStaticEncounterModel));
         app.Click(map.storyUi.playMissionButton);
-        PumpUntil(app, () => features.gameLauncher.isGameRunning && GameView.instance?.localPlayerUiController is { controlEntity.isNone: false });
+        app.PumpUntil(() => features.gameLauncher.isGameRunning && GameView.instance?.localPlayerUiController is { controlEntity.isNone: false });
         Assert.IsType<CoopSurvivalOnlineGameLauncher>(features.gameLauncher.currentGame);
         Assert.True(app.stage.Service<EmbeddedRelay>().isRunning);
         LeadTheSquadOut(app);
@@ -160,18 +157,18 @@ public sealed class NewPlayerStoryTests
     {
         PlayerBotTogglePanel autopilot = GameView.instance!.ui!.botTogglePanel!;
         app.Click(autopilot.botToggleButton!);
-        PumpUntil(app, () => autopilot.botToggleLabel!.text == PlayerBotTogglePanel.onText);
+        app.PumpUntil(() => autopilot.botToggleLabel!.text == PlayerBotTogglePanel.onText);
         var fighting = Stopwatch.StartNew();
-        PumpUntil(app, () => fighting.Elapsed.TotalSeconds > 5);
+        app.PumpUntil(() => fighting.Elapsed.TotalSeconds > 5);
         app.Click(autopilot.botToggleButton!);
-        PumpUntil(app, () => autopilot.botToggleLabel!.text == PlayerBotTogglePanel.offText);
+        app.PumpUntil(() => autopilot.botToggleLabel!.text == PlayerBotTogglePanel.offText);
 
         GameView view = GameView.instance!;
         ButtonSet<Key> keys = app.stage.devices.keyboard;
         LeaveAreaPanel leave = view.ui!.leaveAreaPanel;
         Vector3 lastCheck = default;
         int steps = 0, detour = 0, side = 1;
-        PumpUntil(app, () =>
+        app.PumpUntil(() =>
         {
             if (ResultScreen(app) != null)
                 return true;
@@ -343,25 +340,6 @@ public sealed class NewPlayerStoryTests
         Vector3 onScreen = map.mapCameraController!.camera.WorldToScreen(pin.sceneObject.position + Vector3.UnitY * 3);
         app.Click(new Vector2(onScreen.X, onScreen.Y));
         Assert.Same(pin, map.selectedMapPoint);
-    }
-
-    /// <summary>The relay answers in real time, so frames are played while real time passes.</summary>
-    internal static void PumpUntil(TestApp app, Func<bool> condition, double seconds = 20)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (clock.Elapsed.TotalSeconds > seconds)
-                Assert.Fail($"Still waiting after {seconds} s. Errors:\n{string.Join('\n', app.errors.Distinct())}");
-            app.Step();
-            Thread.Sleep(2);
-        }
-    }
-
-    internal static int FreePort()
-    {
-        using var probe = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
-        return ((IPEndPoint)probe.Client.LocalEndPoint!).Port;
     }
 
     static GameResultView? ResultScreen(TestApp app) => VelkasApp.instance!.sceneObject.GetInChildren<GameResultView>();

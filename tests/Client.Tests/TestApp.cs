@@ -1,3 +1,6 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
 using System.Numerics;
 using System.Threading;
 using Platform.Scene;
@@ -72,6 +75,26 @@ public sealed class TestApp : IDisposable
                 Assert.Fail($"Still waiting after {withinSeconds} s. Errors:\n{string.Join('\n', errors.Distinct())}");
             Step();
         }
+    }
+
+    /// <summary>Plays frames while real time passes, for the relay, which answers in real time.</summary>
+    public void PumpUntil(Func<bool> condition, double seconds = 20)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed.TotalSeconds > seconds)
+                Assert.Fail($"Still waiting after {seconds} s. Errors:\n{string.Join('\n', errors.Distinct())}");
+            Step();
+            Thread.Sleep(2);
+        }
+    }
+
+    /// <summary>A port that nothing listens on now, for a relay of the test's own.</summary>
+    public static int FreePort()
+    {
+        using var probe = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
+        return ((IPEndPoint)probe.Client.LocalEndPoint!).Port;
     }
 
     public void Tap(Key key)

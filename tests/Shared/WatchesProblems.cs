@@ -1,6 +1,6 @@
 using Zorv.Core;
 
-namespace Zorv.Tests.Data;
+namespace TestSupport;
 
 /// <summary>Collects the warnings and errors logged during a test.</summary>
 public abstract class WatchesProblems : IDisposable

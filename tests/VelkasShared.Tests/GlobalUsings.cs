@@ -1,3 +1,4 @@
+global using TestSupport;
 global using VelkasShared.AppCommon.Data;
 global using VelkasShared.Ids;
 global using VelkasShared.Parsing;

@@ -1,3 +1,4 @@
+using TestSupport;
 using Zorv.Core;
 using Zorv.Json;
 

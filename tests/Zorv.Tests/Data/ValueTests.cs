@@ -1,3 +1,4 @@
+using TestSupport;
 using Zorv.Core;
 
 namespace Zorv.Tests.Data;

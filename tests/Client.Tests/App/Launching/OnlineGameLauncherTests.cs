@@ -1,6 +1,3 @@
-using System.Diagnostics;
-using System.Net;
-using System.Net.Sockets;
 using Platform.Scene;
 using Platform.SceneLink;
 using Velkas.Client.App;
@@ -20,10 +17,10 @@ public class OnlineGameLauncherTests
     public void A_landmark_battle_alone_starts_at_once_on_the_games_own_relay_and_counts_once()
     {
         using var app = new TestApp();
-        VelkasApp.instance!.settings.relay.port = FreePort();
+        VelkasApp.instance!.settings.relay.port = TestApp.FreePort();
         GameLauncherFeature launcher = app.features.gameLauncher;
         launcher.LaunchCoopSurvivalOnlineGame("06_DesertTown", "", Deck(app));
-        PumpUntil(app, () => launcher.isGameRunning && Session.frame?.gameController.gameType == GameType.Survival);
+        app.PumpUntil(() => launcher.isGameRunning && Session.frame?.gameController.gameType == GameType.Survival);
 
         Assert.IsType<CoopSurvivalOnlineGameLauncher>(launcher.currentGame);
         Assert.True(app.stage.Service<EmbeddedRelay>().isRunning);
@@ -39,10 +36,10 @@ public class OnlineGameLauncherTests
     public void A_deathmatch_started_by_its_call_runs_to_its_result_screen()
     {
         using var app = new TestApp();
-        VelkasApp.instance!.settings.relay.port = FreePort();
+        VelkasApp.instance!.settings.relay.port = TestApp.FreePort();
         GameLauncherFeature launcher = app.features.gameLauncher;
         launcher.LaunchDeathmatchOnlineGame("06_DesertTown", Deck(app));
-        PumpUntil(app, () => launcher.isGameRunning && Session.frame?.gameController.gameType == GameType.Deathmatch);
+        app.PumpUntil(() => launcher.isGameRunning && Session.frame?.gameController.gameType == GameType.Deathmatch);
 
         Assert.IsType<DeathmatchOnlineGameLauncher>(launcher.currentGame);
         Session.Shutdown();
@@ -55,10 +52,10 @@ public class OnlineGameLauncherTests
     {
         using var app = new TestApp();
         RelaySettings relay = VelkasApp.instance!.settings.relay;
-        (relay.host, relay.port, relay.timeoutSeconds) = ("127.0.0.1", FreePort(), 1);
+        (relay.host, relay.port, relay.timeoutSeconds) = ("127.0.0.1", TestApp.FreePort(), 1);
         GameLauncherFeature launcher = app.features.gameLauncher;
         launcher.LaunchCoopSurvivalOnlineGame("06_DesertTown", "", Deck(app));
-        PumpUntil(app, () => launcher.currentGame == null && app.features.home.isReadyToBeSeen
+        app.PumpUntil(() => launcher.currentGame == null && app.features.home.isReadyToBeSeen
             && !app.features.loadingSplash.IsAnimating());
 
         MessageWindow failed = Assert.Single(ZorvUi.required.sceneObject.GetAllInChildren<MessageWindow>());
@@ -69,23 +66,4 @@ public class OnlineGameLauncherTests
     }
 
     static IReadOnlyList<AppHero?> Deck(TestApp app) => GameResultUtils.CurrentDeck(app.features);
-
-    /// <summary>The relay answers in real time, so frames are played while real time passes.</summary>
-    static void PumpUntil(TestApp app, Func<bool> condition, double seconds = 20)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (clock.Elapsed.TotalSeconds > seconds)
-                Assert.Fail($"Still waiting after {seconds} s. Errors:\n{string.Join('\n', app.errors.Distinct())}");
-            app.Step();
-            System.Threading.Thread.Sleep(2);
-        }
-    }
-
-    static int FreePort()
-    {
-        using var probe = new UdpClient(new IPEndPoint(IPAddress.Loopback, 0));
-        return ((IPEndPoint)probe.Client.LocalEndPoint!).Port;
-    }
 }
