@@ -8,6 +8,9 @@ namespace Workbench.Shots;
 /// <param name="gameCpuP95Ms">The same, 95th percentile.</param>
 /// <param name="submitMs">Building the draw passes and handing them to the driver, median.</param>
 /// <param name="presentMs">Swapping buffers, which includes rasterising on software OpenGL, median.</param>
+/// <param name="drawCpuMs">The processor time of submitting and presenting on the game's thread, median.</param>
+/// <param name="processCpuMs">The processor time of every thread of the process (game, driver, rasteriser) over the
+/// measured frames, per frame: the work a frame takes, which a busy machine stretches but does not add to.</param>
 /// <param name="managedMb">Managed heap in megabytes at the end.</param>
 /// <param name="processMb">Working set of the process in megabytes at the end.</param>
 /// <param name="peakProcessMb">The most the process has held resident so far, in megabytes.</param>
@@ -15,5 +18,6 @@ namespace Workbench.Shots;
 /// <param name="creatures">Walking units of the other teams alive there then.</param>
 public sealed record FrameReport(
     double p95Ms, double gameMs, double gameP95Ms, double gameCpuMs, double gameCpuP95Ms, double submitMs, double presentMs,
+    double drawCpuMs, double processCpuMs,
     int drawCalls, long triangles, int shadowCalls, long shadowTriangles, long managedMb, long processMb, long peakProcessMb,
     int heroes, int creatures);

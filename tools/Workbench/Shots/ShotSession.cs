@@ -39,6 +39,7 @@ sealed class ShotSession : IDisposable
     readonly List<double> frameMs = [];
     readonly List<double> gameMs = [];
     readonly List<double> gameCpuMs = [];
+    readonly List<double> drawCpuMs = [];
     readonly List<FrameCost> costs = [];
 
     public ShotSession(GameWindow window, bool isNewPlayer)
@@ -74,8 +75,10 @@ sealed class ShotSession : IDisposable
             script?.Invoke(stage.devices, scriptFrame++);
             stage.RunFrame(FrameSeconds);
             gameMs.Add(watch.Elapsed.TotalMilliseconds);
-            gameCpuMs.Add(ThreadClock.NowMs - cpuBefore);
+            double drawCpuBefore = ThreadClock.NowMs;
+            gameCpuMs.Add(drawCpuBefore - cpuBefore);
             window.Draw(stage);
+            drawCpuMs.Add(ThreadClock.NowMs - drawCpuBefore);
             frameMs.Add(watch.Elapsed.TotalMilliseconds);
             costs.Add(window.lastFrameCost);
         }
@@ -202,9 +205,12 @@ sealed class ShotSession : IDisposable
         frameMs.Clear();
         gameMs.Clear();
         gameCpuMs.Clear();
+        drawCpuMs.Clear();
         costs.Clear();
         (int heroes, int creatures) = CountFighters();
+        TimeSpan processCpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
         Step(frames);
+        double processCpuMs = (Process.GetCurrentProcess().TotalProcessorTime - processCpuBefore).TotalMilliseconds / frames;
         return new FrameReport(
             Percentile(frameMs, 0.95),
             Percentile(gameMs, 0.5),
@@ -213,6 +219,8 @@ sealed class ShotSession : IDisposable
             Percentile(gameCpuMs, 0.95),
             Percentile([.. costs.Select(cost => cost.submitMs)], 0.5),
             Percentile([.. costs.Select(cost => cost.presentMs)], 0.5),
+            Percentile(drawCpuMs, 0.5),
+            Math.Round(processCpuMs, 1),
             (int)Percentile([.. costs.Select(cost => (double)cost.drawCalls)], 0.5),
             (long)Percentile([.. costs.Select(cost => (double)cost.triangles)], 0.5),
             (int)Percentile([.. costs.Select(cost => (double)cost.shadowCalls)], 0.5),

@@ -10,6 +10,7 @@ sealed class Renderer
     readonly GpuResources resources = new();
     readonly CameraPass cameraPass;
     readonly InterfacePass interfacePass;
+    readonly SmoothingPass smoothingPass;
     readonly List<Camera> cameras = [];
     int frameCount;
 
@@ -17,6 +18,7 @@ sealed class Renderer
     {
         cameraPass = new CameraPass(resources);
         interfacePass = new InterfacePass(resources);
+        smoothingPass = new SmoothingPass(resources);
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
     }
 
@@ -28,15 +30,18 @@ sealed class Renderer
         DrawCounter.Clear();
         var world = stage.Service<RenderWorld>();
         world.TakeCamerasToDraw(cameras);
+        var scene = smoothingPass.SceneFor(window);
         foreach (var camera in cameras)
         {
             if (camera.target is null)
-                cameraPass.Draw(world, camera, window);
+                cameraPass.Draw(world, camera, scene);
             else
                 DrawToTexture(world, camera, camera.target);
         }
 
-        if (cameras is not [.., { target: null }])
+        if (cameras is [.., { target: null }])
+            smoothingPass.CopyTo(window);
+        else
             window.Begin(Color.black);
         interfacePass.Draw(stage.Service<UiSystem>().BuildDrawList(), stage.screenSize, window);
 
