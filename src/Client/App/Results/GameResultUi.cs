@@ -15,7 +15,7 @@ public sealed class GameResultUi : UiElement
     public SceneObject failedPanel = null!;
     public GameInventoryPanel inventoryPanel = null!;
 
-    IAppFeatureProvider features = null!;
+    IAppFeatureProvider? features;
 
     readonly DialogKey okKey = DialogKey.Confirm();
 
@@ -57,8 +57,13 @@ public sealed class GameResultUi : UiElement
 
     public override void Dispose()
     {
+        if (isDisposed)
+            return;
+        if (isInitialized)
+            okButton.clicked -= OnOkButtonTap;
         inventoryPanel.Clear();
         base.Dispose();
+        features = null;
     }
 
     /// <summary>Enter answers the screen as OK does, while it is shown and no window lies over it.</summary>
@@ -76,7 +81,7 @@ public sealed class GameResultUi : UiElement
 
     void OnOkButtonTap()
     {
-        features.audio.PlaySound(SoundId.ButtonTap);
+        features?.audio.PlaySound(SoundId.ButtonTap);
         onOkButtonTap?.Invoke();
     }
 }
