@@ -35,11 +35,12 @@ public sealed class GameResultView : HeroesSquadView
         backgroundLose.isActive = !success;
         gameResultUi.SetupResultFromLoot(gameResult.loot, success);
         SetupHeroesCamera();
+        CameraController orbit = SetupCameraController();
         SetupHeroesSquad(features, deck, gameResultUi.hudRoot.sceneObject);
         if (success)
             EquipHeroesWeapons();
         StopRoutines();
-        StartRoutine(ZoomIn(SetupCameraController()).Concat(ShowExperience(deck, record?.heroStats ?? [])));
+        StartRoutine(ZoomIn(orbit).Concat(ShowExperience(deck, record?.heroStats ?? [])));
     }
 
     /// <summary>Clears the stage for another result: no hero stands on it, and the world has its own camera back.</summary>

@@ -65,11 +65,12 @@ public class ResultScreenTests
             players = [new() { teamId = 1, userId = app.features.userProgress.userId, heroStats = heroes }],
         };
         var view = app.stage.assets.Load<ViewTemplate>(TemplatePathGame.gameResultView)!.Instantiate().Get<GameResultView>()!;
-        view.Setup(app.features, result, [new("A", "A", "Doll"), new("B", "B", "Doll"), new("C", "C", "Doll")], null);
+        view.Setup(app.features, result, [new("A", "A", "Doll"), new("B", "B", "Doll"), new("C", "C", "Doll"), new("D", "D", "Doll")], null);
         GameResultUi ui = view.gameResultUi!;
+        Assert.Equal(3, view.heroViews.Count);
         string[] Numbers() => [.. ui.hudRoot.sceneObject.GetAllInChildren<HeroResultUi>().Select(number => number.addExpText.text)];
 
-        // The zoom takes 0.75 s; then one hero every 0.2 s, B with nothing to show, D beyond the three points.
+        // The zoom takes 0.75 s; then one hero every 0.2 s, B with nothing to show, D beyond the three points and never shown.
         app.Play(0.9f);
         Assert.Empty(Numbers());
         app.Play(0.2f);
@@ -85,6 +86,9 @@ public class ResultScreenTests
         Assert.Equal(Feet(0), shown[0].sceneObject.localPosition.X, 1);
         Assert.Equal(Feet(2), shown[1].sceneObject.localPosition.X, 1);
         Assert.True(Feet(0) < Feet(2));
+
+        app.Play(0.4f);
+        Assert.Equal(["+4 XP", "+9 XP"], Numbers());
 
         // The numbers fade out on their own.
         app.Play(2.6f);
