@@ -71,13 +71,7 @@ public class ShippedMapTests
     [Fact]
     public void The_autopilot_fights_loots_and_leaves_the_desert()
     {
-        RuntimeConfig config = TestMatch.Config(GameType.Survival, seed: 1);
-        config.map = new("Maps/02_Desert");
-        RuntimePlayer squad = TestMatch.Squad(3);
-        squad.isBot = true;
-        var frame = new Frame(new MatchSetup(TestMatch.assets, config));
-        frame.Start();
-        frame.FeedJoin(0, squad);
+        Frame frame = DesertMatch(seed: 1, autopilot: true);
         while (frame.Count<EvacuatedMarker>() == 0 && frame.gameController.gameState != GameState.Ended)
             frame.Simulate();
 
@@ -89,11 +83,7 @@ public class ShippedMapTests
     [Fact]
     public void A_whole_round_with_the_squad_standing_by_ends_on_time_with_a_bounded_crowd()
     {
-        RuntimeConfig config = TestMatch.Config(GameType.Survival, seed: 3);
-        config.map = new("Maps/02_Desert");
-        var frame = new Frame(new MatchSetup(TestMatch.assets, config));
-        frame.Start();
-        frame.FeedJoin(0, TestMatch.Squad(3));
+        Frame frame = DesertMatch(seed: 3, autopilot: false);
         int peak = 0, endedAt = -1;
 
         // The result screen reads the statistics some seconds after the end.
@@ -116,13 +106,7 @@ public class ShippedMapTests
     [Fact]
     public void A_fight_in_the_desert_leaves_next_to_no_garbage()
     {
-        RuntimeConfig config = TestMatch.Config(GameType.Survival, seed: 1);
-        config.map = new("Maps/02_Desert");
-        RuntimePlayer squad = TestMatch.Squad(3);
-        squad.isBot = true;
-        var frame = new Frame(new MatchSetup(TestMatch.assets, config));
-        frame.Start();
-        frame.FeedJoin(0, squad);
+        Frame frame = DesertMatch(seed: 1, autopilot: true);
         for (int tick = 0; tick < 20 * MatchSetup.TicksPerSecond; tick++)
             frame.Simulate();
 
@@ -133,5 +117,18 @@ public class ShippedMapTests
             frame.Simulate();
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 64 * ticks);
         Assert.True(frame.List(frame.gameController.heroBattleStats).ToArray().Sum(row => row.kills) > 0);
+    }
+
+    /// <summary>A survival match in the desert whose three heroes have joined.</summary>
+    static Frame DesertMatch(int seed, bool autopilot)
+    {
+        RuntimeConfig config = TestMatch.Config(GameType.Survival, seed);
+        config.map = new("Maps/02_Desert");
+        RuntimePlayer squad = TestMatch.Squad(3);
+        squad.isBot = autopilot;
+        var frame = new Frame(new MatchSetup(TestMatch.assets, config));
+        frame.Start();
+        frame.FeedJoin(0, squad);
+        return frame;
     }
 }
