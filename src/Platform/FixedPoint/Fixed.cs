@@ -19,7 +19,7 @@ public readonly struct Fixed : IEquatable<Fixed>, IComparable<Fixed>
     public static Fixed quarter => new(RawOne / 4);
     public static Fixed third => new(21845);
     public static Fixed tenth => new(6554);
-    public static Fixed epsilon => new(1);
+    internal static Fixed epsilon => new(1);
     public static Fixed maxValue => new(long.MaxValue);
     public static Fixed minValue => new(long.MinValue);
 
@@ -33,7 +33,7 @@ public readonly struct Fixed : IEquatable<Fixed>, IComparable<Fixed>
         return new((doubled + (doubled < 0 ? -1 : 1)) / 2);
     }
 
-    public static Fixed Parse(ReadOnlySpan<char> text) =>
+    internal static Fixed Parse(ReadOnlySpan<char> text) =>
         TryParse(text, out var value) ? value : throw new FormatException($"'{text}' is not a fixed-point number.");
 
     /// <summary>Reads decimal text, with an optional exponent, to the nearest number. Fails when it is out of range.</summary>

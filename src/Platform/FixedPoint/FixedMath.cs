@@ -10,7 +10,7 @@ public static class FixedMath
     public static Fixed degreesToRadians => Fixed.FromRaw(1144);
 
     public static Fixed Abs(Fixed value) => value.raw < 0 ? -value : value;
-    public static int Sign(Fixed value) => Math.Sign(value.raw);
+    internal static int Sign(Fixed value) => Math.Sign(value.raw);
     public static Fixed Min(Fixed a, Fixed b) => a.raw < b.raw ? a : b;
     public static Fixed Max(Fixed a, Fixed b) => a.raw > b.raw ? a : b;
     public static Fixed Clamp(Fixed value, Fixed min, Fixed max) => value < min ? min : Min(value, max);
@@ -22,7 +22,7 @@ public static class FixedMath
     public static Fixed Round(Fixed value) => Floor(value + Fixed.half);
 
     public static int FloorToInt(Fixed value) => (int)value;
-    public static int RoundToInt(Fixed value) => (int)Round(value);
+    internal static int RoundToInt(Fixed value) => (int)Round(value);
 
     /// <summary>Blends from <paramref name="a"/> to <paramref name="b"/>; the share is clamped to 0..1.</summary>
     public static Fixed Lerp(Fixed a, Fixed b, Fixed share) => a + (b - a) * Clamp01(share);

@@ -17,8 +17,8 @@ public struct FixedQuaternion(Fixed x, Fixed y, Fixed z, Fixed w) : IEquatable<F
     public readonly FixedQuaternion normalized => FromRaw(x.raw, y.raw, z.raw, w.raw);
 
     public readonly FixedVector3 forward => new(2 * (x * z + w * y), 2 * (y * z - w * x), 1 - 2 * (x * x + y * y));
-    public readonly FixedVector3 right => new(1 - 2 * (y * y + z * z), 2 * (x * y + w * z), 2 * (x * z - w * y));
-    public readonly FixedVector3 up => new(2 * (x * y - w * z), 1 - 2 * (x * x + z * z), 2 * (y * z + w * x));
+    internal readonly FixedVector3 right => new(1 - 2 * (y * y + z * z), 2 * (x * y + w * z), 2 * (x * z - w * y));
+    internal readonly FixedVector3 up => new(2 * (x * y - w * z), 1 - 2 * (x * x + z * z), 2 * (y * z + w * x));
 
     /// <summary>The heading of the forward direction, -180 to 180.</summary>
     public readonly Fixed yaw => FixedMath.Atan2Degrees(forward.x, forward.z);
@@ -70,7 +70,7 @@ public struct FixedQuaternion(Fixed x, Fixed y, Fixed z, Fixed w) : IEquatable<F
     public static Fixed Dot(FixedQuaternion a, FixedQuaternion b) => a.x * b.x + a.y * b.y + a.z * b.z + a.w * b.w;
 
     /// <summary>The angle between two rotations, 0 to 180.</summary>
-    public static Fixed Angle(FixedQuaternion a, FixedQuaternion b) => (a.inverse * b).ShortAngle();
+    internal static Fixed Angle(FixedQuaternion a, FixedQuaternion b) => (a.inverse * b).ShortAngle();
 
     /// <summary>Turns by the shorter way, by at most <paramref name="maxDegrees"/>.</summary>
     public static FixedQuaternion RotateTowards(FixedQuaternion from, FixedQuaternion to, Fixed maxDegrees)

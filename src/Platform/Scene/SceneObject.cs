@@ -96,9 +96,7 @@ public sealed class SceneObject : IDestroyable
 
     public Vector3 forward => Vector3.Transform(Vector3.UnitZ, rotation);
 
-    public Vector3 right => Vector3.Transform(Vector3.UnitX, rotation);
-
-    public Vector3 up => Vector3.Transform(Vector3.UnitY, rotation);
+    internal Vector3 right => Vector3.Transform(Vector3.UnitX, rotation);
 
     public Matrix4x4 localMatrix
     {

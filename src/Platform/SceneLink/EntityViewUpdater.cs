@@ -12,7 +12,7 @@ public sealed class EntityViewUpdater : Component
     readonly Dictionary<AssetRef<EntityPrototype>, ViewTemplate?> templates = [];
 
     /// <summary>Oldest first.</summary>
-    public IReadOnlyList<EntityView> views => bound;
+    internal IReadOnlyList<EntityView> views => bound;
 
     public EntityView? GetView(EntityId entity) => byEntity.GetValueOrDefault(entity);
 

@@ -46,9 +46,6 @@ public struct BehaviorTreeAgent : IComponent
     public BehaviorStatus Update(Frame frame, EntityId entity) =>
         frame.Find(tree)?.root?.Run(frame, entity, ref this) ?? BehaviorStatus.Failure;
 
-    /// <summary>Drops whatever is running; no node reports a result.</summary>
-    public void Abort() => running = default;
-
     [InlineArray(BehaviorTree.MaxComposites)]
     internal struct RunningChildren
     {

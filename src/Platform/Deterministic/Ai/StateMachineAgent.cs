@@ -23,7 +23,7 @@ public struct StateMachineAgent : IComponent
         Enter(frame, entity, target, kept);
     }
 
-    public readonly string? StateName(Frame frame) => frame.Find(machine)?.StateNumber(state)?.name;
+    internal readonly string? StateName(Frame frame) => frame.Find(machine)?.StateNumber(state)?.name;
 
     AiState Enter(Frame frame, EntityId entity, AiState target, AiState? alreadyIn)
     {

@@ -8,12 +8,6 @@ public sealed class ComponentSet
 {
     readonly List<Entry> entries = [];
 
-    public ComponentSet Set<T>(T component) where T : unmanaged, IComponent
-    {
-        Put(new Entry<T>(component, null));
-        return this;
-    }
-
     public bool Has<T>() where T : unmanaged, IComponent => TryGet<T>(out _);
 
     public bool TryGet<T>(out T component) where T : unmanaged, IComponent

@@ -21,7 +21,7 @@ public sealed class EventQueue
         void Clear();
     }
 
-    public IReadOnlyList<T> OfType<T>() where T : unmanaged, IEvent => LaneOf<T>();
+    internal IReadOnlyList<T> OfType<T>() where T : unmanaged, IEvent => LaneOf<T>();
 
     public void Add<T>(in T happened) where T : unmanaged, IEvent
     {

@@ -14,7 +14,7 @@ public struct FixedTransform(FixedVector3 position, FixedQuaternion rotation) : 
     {
     }
 
-    public readonly FixedVector3 forward => rotation.forward;
+    internal readonly FixedVector3 forward => rotation.forward;
 
     public readonly FixedVector3 ToWorld(FixedVector3 localPoint) => position + rotation * localPoint;
 }

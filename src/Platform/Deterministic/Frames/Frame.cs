@@ -157,7 +157,7 @@ public sealed class Frame
     public bool Remove<T>(EntityId entity) where T : unmanaged, IComponent =>
         entities.Exists(entity) && Components<T>().Remove(this, entity);
 
-    public int Count<T>() where T : unmanaged, IComponent => Components<T>().count;
+    internal int Count<T>() where T : unmanaged, IComponent => Components<T>().count;
 
     public EntityFilter With<A>() where A : unmanaged, IComponent => new(entities, Components<A>(), null, null, null);
 
@@ -177,7 +177,7 @@ public sealed class Frame
     public ref T Global<T>() where T : unmanaged => ref stores.Get<GlobalStore<T>>().value;
 
     /// <summary>The frame's one list of this element type; empty until written.</summary>
-    public FrameList<T> GlobalList<T>() where T : unmanaged => stores.Get<ListStore<T>>().global;
+    internal FrameList<T> GlobalList<T>() where T : unmanaged => stores.Get<ListStore<T>>().global;
 
     public ListHandle<T> AllocateList<T>(int capacity = 8) where T : unmanaged => stores.Get<ListStore<T>>().Allocate(capacity);
 
@@ -216,9 +216,7 @@ public sealed class Frame
     /// <summary>Queues an event for the view, which gets it after the tick.</summary>
     public void Raise<T>(in T happened) where T : unmanaged, IEvent => events.Add(happened);
 
-    public bool IsEnabled<T>() where T : GameSystem => Receivers<T>().MoveNext();
-
-    public void Enable<T>() where T : GameSystem => SetEnabled<T>(true);
+    internal bool IsEnabled<T>() where T : GameSystem => Receivers<T>().MoveNext();
 
     public void Disable<T>() where T : GameSystem => SetEnabled<T>(false);
 

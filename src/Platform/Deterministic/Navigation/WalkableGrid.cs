@@ -31,7 +31,7 @@ public sealed class WalkableGrid
     public bool IsWalkable(FixedVector3 point) => AreaAt(point) != 0;
 
     /// <summary>Whether both points are walkable and a path joins them.</summary>
-    public bool AreConnected(FixedVector3 a, FixedVector3 b) => IsWalkable(a) && AreaAt(a) == AreaAt(b);
+    internal bool AreConnected(FixedVector3 a, FixedVector3 b) => IsWalkable(a) && AreaAt(a) == AreaAt(b);
 
     /// <summary>Draws a walkable point within a horizontal radius; fails only when there is none.</summary>
     public bool TryGetRandomPoint(FixedVector3 centre, Fixed radius, ref FixedRandom random, out FixedVector3 point)

@@ -39,6 +39,6 @@ public struct Shape
         new() { kind = ShapeKind.Capsule, radius = radius, height = height, offset = offset };
 
     /// <summary>A capsule that stands on its carrier's position.</summary>
-    public static Shape StandingCapsule(Fixed radius, Fixed height) =>
+    internal static Shape StandingCapsule(Fixed radius, Fixed height) =>
         Capsule(radius, height, new FixedVector3(0, height / 2, 0));
 }

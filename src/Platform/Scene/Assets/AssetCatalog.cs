@@ -31,7 +31,7 @@ public sealed class AssetCatalog
     public void AddTemplate(string address, Func<SceneObject> build) =>
         Add(address, () => new ViewTemplate(address[(address.LastIndexOf('/') + 1)..], build));
 
-    public void AddResource(string path, Func<object> make) => resources.Add(path, new Lazy<object>(make));
+    internal void AddResource(string path, Func<object> make) => resources.Add(path, new Lazy<object>(make));
 
     public bool Contains(string address) => assets.ContainsKey(address);
 

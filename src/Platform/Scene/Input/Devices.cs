@@ -26,7 +26,7 @@ public sealed class Devices
     /// <summary>The touches reported for this frame. The mouse is never among them.</summary>
     public IReadOnlyList<Touch> touches => frameTouches;
 
-    public void ReportTouch(Touch touch) => reportedTouches.Add(touch);
+    internal void ReportTouch(Touch touch) => reportedTouches.Add(touch);
 
     /// <summary>For a loss of focus, after which the real releases would go to another window.</summary>
     public void ReleaseAll()

@@ -30,7 +30,7 @@ public sealed class Mouse
     }
 
     /// <summary>For scripts: a press and its release, which take two frames to play back.</summary>
-    public void Click(Vector2 point)
+    internal void Click(Vector2 point)
     {
         ReportPosition(point);
         ReportLeft(true);
