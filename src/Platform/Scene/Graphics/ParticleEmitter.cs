@@ -30,7 +30,7 @@ public sealed class ParticleEmitter : Component
 
     public bool isPlaying { get; private set; }
 
-    public int liveCount => live.Count;
+    internal int liveCount => live.Count;
 
     public void Play() => isPlaying = true;
 

@@ -15,7 +15,7 @@ public sealed class PolylineView : Component
     public Color color = Color.white;
     public Material material = Material.additive;
 
-    public int pointCount => points.Count;
+    internal int pointCount => points.Count;
 
     public void SetPoints(ReadOnlySpan<Vector3> newPoints)
     {

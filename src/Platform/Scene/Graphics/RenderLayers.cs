@@ -12,7 +12,7 @@ public static class RenderLayers
     /// <summary>The layer of that name, or -1.</summary>
     public static int Find(string name) => byName.GetValueOrDefault(name, -1);
 
-    public static int Mask(params ReadOnlySpan<int> layers)
+    internal static int Mask(params ReadOnlySpan<int> layers)
     {
         var mask = 0;
         foreach (var layer in layers)
