@@ -47,11 +47,11 @@ public static class StoryUiTemplates
             .Spaced(Step).Wide(60 * Step).At(bottom, 0, 13 * Step).As(out ui.currentMapPointPanel);
 
         var missions = Row(
-                Keyed(GlyphButton(Glyphs.left, out ui.prevMissionButton), ","),
+                Keyed(GlyphButton(Glyphs.left, out ui.prevMissionButton), "Comma"),
                 Keyed(ActionButton("Select mission", out ui.selectMissionButton), "Enter"),
                 Keyed(ActionButton("Play", out ui.playMissionButton), "Enter"),
                 Keyed(ActionButton("Enter camp", out ui.enterLocationButton), "Enter"),
-                Keyed(GlyphButton(Glyphs.right, out ui.nextMissionButton), "."))
+                Keyed(GlyphButton(Glyphs.right, out ui.nextMissionButton), "Period"))
             .Spaced(2 * Step).At(bottomRight, -Margin, Margin + 6 * Step);
 
         var side = Column(
