@@ -32,7 +32,7 @@ public static class TaskPanelTemplates
             Cardinal("S", out compass.southLabel, Theme.text),
             Cardinal("W", out compass.westLabel, Theme.text)).Sized(CompassWidth - 2 * CompassInset, CompassHeight);
         compass.barRect = track.rect;
-        var strip = Picture(Theme.pill, Theme.ink.WithAlpha(0.55f)).Sized(CompassWidth, CompassHeight).Holding(track.At(middle));
+        var strip = Picture(Theme.pill, Theme.ink.WithAlpha(0.85f)).Sized(CompassWidth, CompassHeight).Holding(track.At(middle));
         return Box(strip.At(middle)).Sized(CompassWidth, CompassHeight).With(new Clip()).With(compass);
     }
 
