@@ -38,7 +38,8 @@ public static class EntityHudTemplates
         var bar = Picture(Theme.barFace, Theme.ink.WithAlpha(0.85f)).Sized(Width, Height).TakingHits(false)
             .Holding(Box(fill).Stretched(2).With(new Slider { fill = fill.rect, isClickable = false }).As(out Slider slider));
         (hud.progressSlider, hud.progressImage) = (slider, fillImage);
-        return Follower(bar.At(Placing.middle, 0, 3 * Theme.Step)).With(hud);
+        // Above the interact key cap over what is being used, and above the unit's own health bar.
+        return Follower(bar.At(Placing.middle, 0, 10 * Theme.Step)).With(hud);
     }
 
     /// <summary>A point on the screen that stays over its unit and hides what it holds while the unit is out of view.</summary>
