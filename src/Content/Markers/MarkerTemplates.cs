@@ -25,9 +25,9 @@ public static class MarkerTemplates
             .Holding(Picture(Glyphs.ring, Theme.ink).Stretched(Theme.Step / 2),
                 Label("E", Theme.BodySize).Bold().Tinted(Theme.ink).At(middle));
         var pointer = Icon(Glyphs.down, 3 * Theme.Step).Tinted(Theme.action).At(bottom, 0, -Theme.Step);
-        var root = Box(Box(ring.At(middle), pointer).Sized(8 * Theme.Step, 8 * Theme.Step).At(bottom, 0, 2 * Theme.Step))
-            .Sized(0, 0);
-        return root.With(new UiFollow()).With(hud);
+        var badge = Box(ring.At(middle), pointer).Sized(8 * Theme.Step, 8 * Theme.Step).At(bottom, 0, 2 * Theme.Step);
+        // Hidden while what it marks is out of view, so that one behind the camera is not drawn mirrored into the sky.
+        return Box(badge).Sized(0, 0).With(new UiFollow { root = badge }).With(hud);
     }
 
     static SceneObject DebugLabel(DebugEntityHud hud) =>
