@@ -24,11 +24,11 @@ internal static class GroundLitter
             case Litter.Rubble when index % 3 == 0:
                 mesh.Box(at + Vector3.UnitY * size / 2, new Vector3(2, 1, 1.4f) * size, Color.Hex(0xCDB592).Shade(0.8f), size / 5);
                 break;
-            case Litter.Ferns when index % 2 == 0:
-                Fern(mesh, at, size * (index % 6 == 0 ? 12 : 6), biome.leaf.Shade(0.85f + 0.3f * random.NextSingle()), random);
-                break;
             case Litter.Ferns when index % 11 == 1:
                 Flower(mesh, at, size, biome.leaf, berry);
+                break;
+            case Litter.Ferns when index % 3 != 2 && index % 9 != 0:
+                Fern(mesh, at, size * (index % 6 == 0 ? 14 : 7), biome.leaf.Shade(0.8f + 0.35f * random.NextSingle()), random);
                 break;
             case Litter.Grass when index % 13 == 0:
                 Flower(mesh, at, size, biome.leaf, bloom);
@@ -70,11 +70,15 @@ internal static class GroundLitter
         mesh.At(at, tuft => tuft.Around(blades, blade => blade.Rod(default, tip, size / 3, 0, color, 3)));
     }
 
-    // Fronds that fan out low over the ground; only a bush stops anyone.
+    // Fronds that fan out low over the ground; only a bush stops anyone. Each is a leaf folded along its midrib and seen
+    // only from above, so that a carpet of them stays cheap.
     private static void Fern(MeshBuilder mesh, Vector3 at, float size, Color color, Random random) =>
-        mesh.At(at, Vector3.UnitY * random.Next(360), fern => fern.Around(5, frond => frond
-            .Slab(new Vector3(0, size * 0.18f, size * 0.45f), 0.02f, color,
-                new(0, -size * 0.45f), new(-size * 0.16f, 0), new(0, size * 0.5f), new(size * 0.16f, 0))));
+        mesh.At(at, Vector3.UnitY * random.Next(360), fern => fern.Around(5, frond =>
+        {
+            Vector3 stem = new(0, 0.03f, 0), tip = new(0, size * 0.12f, size * 0.95f);
+            Vector3 left = new(-size * 0.17f, size * 0.16f, size * 0.45f), right = left with { X = size * 0.17f };
+            frond.Face(color, stem, left, tip).Face(color.Shade(0.86f), stem, tip, right);
+        }));
 
     private static void Flower(MeshBuilder mesh, Vector3 at, float size, Color stem, Color petals) =>
         mesh.Rod(at, at + Vector3.UnitY * size * 3, size / 5, size / 6, stem, 3)

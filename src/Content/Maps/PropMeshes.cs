@@ -52,6 +52,9 @@ internal static class PropMeshes
             case "Pine":
                 Pine(mesh, size, biome, seed);
                 break;
+            case "JungleTree":
+                JungleTree(mesh, size, biome, seed);
+                break;
             case "Log":
                 mesh.At(new Vector3(0, size.Y / 2, -size.Z / 2), new Vector3(90, 0, 0), log => log
                     .Cylinder(default, size.Y / 2, size.Z, bark, 7, 0.05f)
@@ -171,23 +174,41 @@ internal static class PropMeshes
             .Rock(new Vector3(size.X * 0.45f, 0.4f, size.Z * 0.3f), new Vector3(0.9f, 0.6f, 0.8f), biome.stone, random.Next());
     }
 
-    // A leaning palm with a crown of drooping fronds.
+    // A leaning palm with a crown of broad, drooping fronds, each folded along its midrib and seen only from above.
     private static void Palm(MeshBuilder mesh, Vector3 size, Biome biome, int seed)
     {
         var random = new Random(seed);
         var top = new Vector3((random.NextSingle() - 0.5f) * size.Y * 0.25f, size.Y, (random.NextSingle() - 0.5f) * size.Y * 0.25f);
         mesh.Rod(default, top * 0.5f + Vector3.UnitX * 0.15f, size.X * 0.5f, size.X * 0.4f, bark.Shade(1.2f), 6)
             .Rod(top * 0.5f + Vector3.UnitX * 0.15f, top, size.X * 0.4f, size.X * 0.3f, bark.Shade(1.1f), 6);
-        for (int frond = 0; frond < 7; frond++)
+        const int Fronds = 8;
+        for (int frond = 0; frond < Fronds; frond++)
         {
-            float yaw = frond * MathF.Tau / 7 + random.NextSingle() * 0.3f;
-            var out1 = new Vector3(MathF.Sin(yaw), 0, MathF.Cos(yaw));
+            float yaw = frond * 360f / Fronds + random.Next(-12, 12);
+            float reach = 2.6f + 0.6f * random.NextSingle();
             Color green = biome.leaf.Shade(0.85f + 0.3f * random.NextSingle());
-            mesh.Rod(top, top + out1 * 1.6f + Vector3.UnitY * 0.3f, 0.22f, 0.16f, green, 3)
-                .Rod(top + out1 * 1.6f + Vector3.UnitY * 0.3f, top + out1 * 2.8f - Vector3.UnitY * 0.7f, 0.16f, 0.02f, green, 3);
+            mesh.At(top, Vector3.UnitY * yaw, leaf =>
+            {
+                Vector3 rib = new(0, 0.35f, reach * 0.5f), tip = new(0, -0.8f, reach);
+                Vector3 left = new(-0.55f, 0.2f, reach * 0.5f), right = left with { X = 0.55f };
+                leaf.Face(green, default, left, rib).Face(green.Shade(0.88f), default, rib, right)
+                    .Face(green.Shade(0.94f), rib, left, tip).Face(green.Shade(0.82f), rib, tip, right);
+            });
         }
 
         mesh.Ball(top - Vector3.UnitY * 0.15f, new Vector3(0.3f), Color.Hex(0x6E5232), 5);
+    }
+
+    // A tall rainforest tree: a buttressed trunk under a broad crown of two lumps, wide enough to shade a path.
+    private static void JungleTree(MeshBuilder mesh, Vector3 size, Biome biome, int seed)
+    {
+        var random = new Random(seed);
+        float crown = size.Y * 0.72f, spread = size.X * (2.4f + 0.5f * random.NextSingle());
+        mesh.Cylinder(default, size.X * 1.05f, size.Y * 0.12f, bark.Shade(0.9f), 5, 0, 0.4f)
+            .Cylinder(default, size.X / 2, crown, bark.Shade(1.1f), 6, 0, 0.55f)
+            .Rock(new Vector3(0, crown, 0), new Vector3(spread, size.Y * 0.15f, spread), biome.leaf.Shade(0.82f), random.Next(), 0.3f)
+            .Rock(new Vector3(spread * 0.35f, crown + size.Y * 0.12f, -spread * 0.2f), new Vector3(spread * 0.6f, size.Y * 0.12f, spread * 0.6f),
+                biome.leaf.Shade(1.05f), random.Next(), 0.3f);
     }
 
     // A fir of stacked cones; in snow its tiers carry a white cap.
