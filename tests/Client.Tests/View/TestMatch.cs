@@ -53,25 +53,40 @@ public sealed class TestMatch : IDisposable
         app.Dispose();
     }
 
-    LocalGameLauncher Launch(string map, GameType type, string[]? heroes)
+    /// <summary>A match on a shipped map under the shipped rules, configured as the launcher does, on a fixed seed.</summary>
+    public static RuntimeConfig Config(string map, GameType type = GameType.Survival, int seed = 7)
     {
         AssetDatabase assets = SimulationAssets.database;
-        var config = new RuntimeConfig
+        return new RuntimeConfig
         {
             gameType = type,
-            seed = 7,
+            seed = seed,
             map = assets.Get<Map>($"Maps/{map}"),
             simulationConfig = assets.Get<SimulationConfig>("VelkasConfigSimulation"),
             systemsConfig = assets.Get<SystemsConfig>("VelkasConfigSystems"),
         };
-        var player = new RuntimePlayer
+    }
+
+    /// <summary>The player's squad of these heroes, the start three unless named, as the launcher sends it.</summary>
+    public static RuntimePlayer Squad(string[]? heroes = null)
+    {
+        AssetDatabase assets = SimulationAssets.database;
+        return new RuntimePlayer
         {
             playerAvatar = assets.Get<EntityPrototype>("Game/Entities/PlayerEntityPrototype"),
             heroes = [.. (heroes ?? startHeroes).Select(id => new HeroLoadout { entityPrototype = HeroPrototype(assets, id) })],
             autoFireOn = true,
             teamId = GameControllerSystem.playerTeamId,
         };
-        var launched = new SceneObject("Launcher").Add(new LocalGameLauncher { runtimeConfig = config, localPlayerConfig = player });
+    }
+
+    LocalGameLauncher Launch(string map, GameType type, string[]? heroes)
+    {
+        var launched = new SceneObject("Launcher").Add(new LocalGameLauncher
+        {
+            runtimeConfig = Config(map, type),
+            localPlayerConfig = Squad(heroes),
+        });
         launched.Initialize(app.features);
         _ = launched.LaunchGame();
         return launched;

@@ -1,14 +1,10 @@
 using System.Numerics;
-using Platform.Deterministic.Assets;
 using Platform.Deterministic.Sessions;
-using Platform.Deterministic.Systems;
 using Platform.Scene.Input;
 using Platform.SceneLink;
 using Velkas.Client.App.Launching;
 using Velkas.Client.View;
 using Velkas.Simulation.Match;
-using Velkas.Simulation.Players;
-using Velkas.Simulation.Units;
 
 namespace Velkas.Client.Tests.View;
 
@@ -21,12 +17,12 @@ public class ViewWritesNoStateTests
     [Fact]
     public void A_match_played_with_its_view_has_the_checksums_of_the_same_ticks_played_without_one()
     {
-        RuntimeConfig config = Desert();
+        RuntimeConfig config = TestMatch.Config("02_Desert", seed: 5);
         var recorder = new RecordingTransport();
         using (var app = new TestApp())
         {
             var runner = new SessionRunner(new VelkasSimulationGame(), SimulationAssets.database, config, 1, recorder);
-            runner.gameStarted += game => game.AddPlayer(0, Squad());
+            runner.gameStarted += game => game.AddPlayer(0, TestMatch.Squad());
             app.stage.RunOnMainThread(() => _ = Session.Start(runner));
             app.PlayUntil(() => GameView.instance?.localPlayerUiController is { controlEntity.isNone: false });
             Play(app, GameView.instance!);
@@ -82,34 +78,5 @@ public class ViewWritesNoStateTests
         app.Click(ui.botTogglePanel!.botToggleButton!);
         Hold(2, Key.W, Key.D, Key.F);
         app.Play(2);
-    }
-
-    static RuntimeConfig Desert()
-    {
-        AssetDatabase assets = SimulationAssets.database;
-        return new RuntimeConfig
-        {
-            gameType = GameType.Survival,
-            seed = 5,
-            map = assets.Get<Map>("Maps/02_Desert"),
-            simulationConfig = assets.Get<SimulationConfig>("VelkasConfigSimulation"),
-            systemsConfig = assets.Get<SystemsConfig>("VelkasConfigSystems"),
-        };
-    }
-
-    static RuntimePlayer Squad()
-    {
-        AssetDatabase assets = SimulationAssets.database;
-        return new RuntimePlayer
-        {
-            playerAvatar = assets.Get<EntityPrototype>("Game/Entities/PlayerEntityPrototype"),
-            heroes = [.. TestMatch.startHeroes.Select(id => new HeroLoadout
-            {
-                entityPrototype = assets.All<EntityPrototype>().First(prototype =>
-                    prototype.components.TryGet(out Unit unit) && assets.Find(unit.config)?.id == id),
-            })],
-            autoFireOn = true,
-            teamId = GameControllerSystem.playerTeamId,
-        };
     }
 }
