@@ -37,7 +37,7 @@ public readonly struct Fixed : IEquatable<Fixed>, IComparable<Fixed>
         TryParse(text, out var value) ? value : throw new FormatException($"'{text}' is not a fixed-point number.");
 
     /// <summary>Reads decimal text, with an optional exponent, to the nearest number. Fails when it is out of range.</summary>
-    public static bool TryParse(ReadOnlySpan<char> text, out Fixed value)
+    internal static bool TryParse(ReadOnlySpan<char> text, out Fixed value)
     {
         bool isValid = decimal.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out decimal number)
             && Math.Abs(number) <= long.MaxValue >> FractionBits;

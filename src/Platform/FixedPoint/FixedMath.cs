@@ -19,7 +19,7 @@ public static class FixedMath
     public static Fixed Floor(Fixed value) => Fixed.FromRaw(value.raw & -Fixed.RawOne);
 
     /// <summary>Halves round up.</summary>
-    public static Fixed Round(Fixed value) => Floor(value + Fixed.half);
+    internal static Fixed Round(Fixed value) => Floor(value + Fixed.half);
 
     public static int FloorToInt(Fixed value) => (int)value;
     internal static int RoundToInt(Fixed value) => (int)Round(value);
@@ -39,7 +39,7 @@ public static class FixedMath
 
     public static Fixed Sin(Fixed radians) => ToFixed(Trigonometry.Sin(PhaseOfRadians(radians)));
     public static Fixed Cos(Fixed radians) => ToFixed(Trigonometry.Cos(PhaseOfRadians(radians)));
-    public static Fixed SinDegrees(Fixed degrees) => ToFixed(Trigonometry.Sin(PhaseOfDegrees(degrees)));
+    internal static Fixed SinDegrees(Fixed degrees) => ToFixed(Trigonometry.Sin(PhaseOfDegrees(degrees)));
     public static Fixed CosDegrees(Fixed degrees) => ToFixed(Trigonometry.Cos(PhaseOfDegrees(degrees)));
 
     /// <summary>Very large, never an error, at a right angle.</summary>

@@ -23,7 +23,7 @@ public struct FixedQuaternion(Fixed x, Fixed y, Fixed z, Fixed w) : IEquatable<F
     /// <summary>The heading of the forward direction, -180 to 180.</summary>
     public readonly Fixed yaw => FixedMath.Atan2Degrees(forward.x, forward.z);
 
-    public static FixedQuaternion AngleAxis(Fixed degrees, FixedVector3 axis)
+    internal static FixedQuaternion AngleAxis(Fixed degrees, FixedVector3 axis)
     {
         if (axis == FixedVector3.zero)
             return identity;
@@ -67,7 +67,7 @@ public struct FixedQuaternion(Fixed x, Fixed y, Fixed z, Fixed w) : IEquatable<F
         return AngleAxis(degrees, axis);
     }
 
-    public static Fixed Dot(FixedQuaternion a, FixedQuaternion b) => a.x * b.x + a.y * b.y + a.z * b.z + a.w * b.w;
+    internal static Fixed Dot(FixedQuaternion a, FixedQuaternion b) => a.x * b.x + a.y * b.y + a.z * b.z + a.w * b.w;
 
     /// <summary>The angle between two rotations, 0 to 180.</summary>
     internal static Fixed Angle(FixedQuaternion a, FixedQuaternion b) => (a.inverse * b).ShortAngle();

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Platform.FixedPoint;
 
 /// <summary>Exact integer square roots, and the vector lengths built on them.</summary>
-public static class IntegerRoot
+internal static class IntegerRoot
 {
     private const int IndexShift = 55;
 

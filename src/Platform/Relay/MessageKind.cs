@@ -1,7 +1,7 @@
 namespace Platform.Relay;
 
 /// <summary>The first byte of every message. Each kind has one fixed layout; no message names a type to build.</summary>
-public enum MessageKind : byte
+internal enum MessageKind : byte
 {
     // From a client.
     JoinRoom = 1,
@@ -18,7 +18,7 @@ public enum MessageKind : byte
 }
 
 /// <summary>What the relay accepts. A message past these is dropped, and a peer that keeps sending them is cut off.</summary>
-public static class RelayLimits
+internal static class RelayLimits
 {
     public const string ConnectionKey = "velkas-relay-1";
     public const int MaxText = 128;

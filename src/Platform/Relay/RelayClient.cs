@@ -59,26 +59,26 @@ public sealed class RelayClient : IDisposable
     }
 
     public int player { get; private set; } = -1;
-    public string roomId { get; private set; } = "";
-    public string userId { get; private set; } = "";
+    internal string roomId { get; private set; } = "";
+    internal string userId { get; private set; } = "";
 
     /// <summary>The configuration of whoever opened the room, which holds for everyone in it.</summary>
     public byte[] roomConfig { get; private set; } = [];
 
-    public bool isConnected => server is { ConnectionState: ConnectionState.Connected } && failure == null;
+    internal bool isConnected => server is { ConnectionState: ConnectionState.Connected } && failure == null;
 
     /// <summary>The newest confirmed tick heard of, and when, in seconds of this client's clock.</summary>
-    public int newestTick { get; private set; }
+    internal int newestTick { get; private set; }
 
-    public double newestTickAt { get; private set; }
+    internal double newestTickAt { get; private set; }
 
     /// <summary>
     /// By how many ticks this player's newest input was ahead of the tick the relay last confirmed; null until known.
     /// Below a few ticks, inputs risk coming late.
     /// </summary>
-    public int? inputLead { get; private set; }
+    internal int? inputLead { get; private set; }
 
-    public double roundTripSeconds => (server?.RoundTripTime ?? 0) / 1000.0;
+    internal double roundTripSeconds => (server?.RoundTripTime ?? 0) / 1000.0;
 
     public long bytesSent => network.Statistics.BytesSent;
     public long bytesReceived => network.Statistics.BytesReceived;
@@ -86,7 +86,7 @@ public sealed class RelayClient : IDisposable
     /// <summary>Raised with the tick at which the relay found that two peers simulated differently.</summary>
     public event Action<int>? mismatch;
 
-    public double now => clock.Elapsed.TotalSeconds;
+    internal double now => clock.Elapsed.TotalSeconds;
 
     /// <summary>Joins a room that fits the request, or opens one. Fails with a <see cref="RelayException"/>.</summary>
     public static async Task<RelayClient> ConnectToRoom(RelayAddress address, RoomRequest request,
@@ -116,14 +116,14 @@ public sealed class RelayClient : IDisposable
         }
     }
 
-    public void Poll()
+    internal void Poll()
     {
         if (!isDisposed)
             network.PollEvents();
     }
 
     /// <summary>Overwrites the record with the next confirmed tick, if one has arrived.</summary>
-    public bool TryTakeTick(TickData into)
+    internal bool TryTakeTick(TickData into)
     {
         if (!arrived.TryDequeue(out TickData? tick))
             return false;
@@ -132,10 +132,10 @@ public sealed class RelayClient : IDisposable
         return true;
     }
 
-    public void SendJoin(ReadOnlySpan<byte> join) => Send(writer.Start(MessageKind.Join).Bytes(join).written, reliable: true);
+    internal void SendJoin(ReadOnlySpan<byte> join) => Send(writer.Start(MessageKind.Join).Bytes(join).written, reliable: true);
 
     /// <summary>Inputs go unreliably, each with the few ticks before it; a command goes reliably, at most one a tick.</summary>
-    public void SendInput(int tick, ReadOnlySpan<byte> input, ReadOnlySpan<byte> command)
+    internal void SendInput(int tick, ReadOnlySpan<byte> input, ReadOnlySpan<byte> command)
     {
         if (tick <= lastInputTick)
             return;
@@ -158,7 +158,7 @@ public sealed class RelayClient : IDisposable
     /// <summary>Bytes as they are, for testing what the relay makes of them.</summary>
     internal void SendRaw(ReadOnlySpan<byte> message) => Send(message, reliable: true);
 
-    public void SendChecksum(int tick, ulong checksum) =>
+    internal void SendChecksum(int tick, ulong checksum) =>
         Send(writer.Start(MessageKind.Checksum).Count(tick).Word(checksum).written, reliable: true);
 
     public async Task DisconnectAsync()

@@ -45,7 +45,7 @@ public sealed class RelayServer : IDisposable
     public int roomCount => rooms.Count;
 
     /// <summary>Disagreements between peers' checksums, over all rooms so far.</summary>
-    public int mismatches { get; private set; }
+    internal int mismatches { get; private set; }
 
     /// <summary>Listens and runs on a thread of its own until disposed. Port 0 takes any free one.</summary>
     public void Start(int listenPort, IPAddress? bind = null)

@@ -19,7 +19,7 @@ public sealed class RelayTransport(RelayClient client) : ITransport
 
     double clock = double.NaN;
 
-    public RelayClient client { get; } = client;
+    internal RelayClient client { get; } = client;
 
     public bool isConnected => client.isConnected;
 

@@ -4,7 +4,7 @@ namespace Platform.Relay;
 /// Confirmed ticks on the wire. A player's input is sent only when it differs from that player's input in the tick
 /// before, so a reader must see every tick from the first, in order, as every peer does.
 /// </summary>
-public sealed class TickCodec
+internal sealed class TickCodec
 {
     const byte InputChanged = 1;
     const byte HasCommand = 2;

@@ -5,7 +5,7 @@ using System.Text;
 namespace Platform.Relay;
 
 /// <summary>Writes a message: unsigned varints, fixed-size little-endian words and length-prefixed bytes.</summary>
-public sealed class WireWriter
+internal sealed class WireWriter
 {
     readonly ArrayBufferWriter<byte> buffer = new(256);
 
@@ -65,7 +65,7 @@ public sealed class WireWriter
 /// Reads a message that came from outside, so nothing in it is trusted: every read is bounded, and a message that runs
 /// short or breaks a limit is refused whole by the caller.
 /// </summary>
-public ref struct WireReader(ReadOnlySpan<byte> message)
+internal ref struct WireReader(ReadOnlySpan<byte> message)
 {
     ReadOnlySpan<byte> rest = message;
 

@@ -16,10 +16,10 @@ public sealed class EntityView : Component
     /// <summary>None for a model shown outside a match.</summary>
     public EntityId entity { get; private set; }
 
-    public SimulationGame game => boundGame ?? throw new InvalidOperationException($"'{sceneObject.name}' shows no entity");
+    internal SimulationGame game => boundGame ?? throw new InvalidOperationException($"'{sceneObject.name}' shows no entity");
 
     /// <summary>The predicted frame.</summary>
-    public Frame frame => game.predictedFrame;
+    internal Frame frame => game.predictedFrame;
 
     internal AssetRef<EntityPrototype> prototype { get; private set; }
 
