@@ -8,14 +8,14 @@ public static class AtomicFile
     public static void WriteText(string path, string text)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        string temporary = path + ".tmp";
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write))
+        string staged = path + ".tmp";
+        using (var stream = new FileStream(staged, FileMode.Create, FileAccess.Write))
         {
             stream.Write(Encoding.UTF8.GetBytes(text));
             stream.Flush(flushToDisk: true);
         }
 
-        File.Move(temporary, path, overwrite: true);
+        File.Move(staged, path, overwrite: true);
     }
 
     /// <summary>Whether the exception is the file system's refusal, as opposed to a fault of ours.</summary>
