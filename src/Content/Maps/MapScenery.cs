@@ -27,7 +27,7 @@ public static class MapScenery
         Array.Empty<(Vector3, float)>().ToLookup(_ => (0, 0));
 
     private static readonly Lighting moonlight =
-        new(new Color(0.34f, 0.4f, 0.6f), new Color(0.3f, 0.33f, 0.5f), new Color(0.2f, 0.2f, 0.3f));
+        new(new Color(0.3f, 0.38f, 0.64f), new Color(0.25f, 0.29f, 0.5f), new Color(0.17f, 0.17f, 0.28f));
 
     /// <summary>The ground, props, light and leave border, and the shapes that the cursor can hit.</summary>
     public static SceneObject Build(Map map)
@@ -39,6 +39,8 @@ public static class MapScenery
         AddChunks(root, source, biome);
         foreach (Mesh road in RoadMeshes.Build(source, biome))
             new SceneObject("Roads", root).Add(new MeshView { mesh = road, castsShadow = false });
+        foreach (Mesh pool in LightPools.Build(source, biome))
+            new SceneObject("Lamplight", root).Add(new MeshView { mesh = pool, material = Material.additive, castsShadow = false });
         AddLeaveBorder(root, map);
         AddPickShapes(root, map);
         return root;

@@ -43,6 +43,9 @@ internal static class PropMeshes
             case "Lamp":
                 Lamp(mesh, size, biome);
                 break;
+            case "FireBarrel":
+                FireBarrel(mesh, size, seed);
+                break;
             case "Mesa":
                 Mesa(mesh, size, biome, seed);
                 break;
@@ -155,6 +158,29 @@ internal static class PropMeshes
             .Box(new Vector3(0.25f, size.Y - 0.05f, 0), new Vector3(0.6f, 0.08f, 0.08f), shade);
         mesh.Glowing(head => head.Box(new Vector3(0.5f, size.Y - 0.25f, 0), new Vector3(0.32f, 0.3f, 0.32f), biome.isNight ? lamp : plaster),
             biome.isNight ? 1 : 0);
+    }
+
+    // An oil drum that someone keeps a fire going in, to warm their hands by.
+    private static void FireBarrel(MeshBuilder mesh, Vector3 size, int seed)
+    {
+        var random = new Random(seed);
+        float radius = size.X / 2, drum = size.Y * 0.62f;
+        Color rust = Color.Hex(0x8A4B2E);
+        mesh.Cylinder(default, radius, drum, rust, 10, 0.03f)
+            .Cylinder(new Vector3(0, drum * 0.3f, 0), radius + 0.02f, 0.06f, rust.Shade(0.7f), 10)
+            .Cylinder(new Vector3(0, drum * 0.7f, 0), radius + 0.02f, 0.06f, rust.Shade(0.7f), 10)
+            .Cylinder(new Vector3(0, drum - 0.02f, 0), radius * 0.9f, 0.04f, shade, 10);
+        mesh.Glowing(fire =>
+        {
+            for (int tongue = 0; tongue < 4; tongue++)
+            {
+                float yaw = tongue * MathF.Tau / 4 + random.NextSingle();
+                var at = new Vector3(MathF.Cos(yaw), 0, MathF.Sin(yaw)) * radius * 0.4f + Vector3.UnitY * drum;
+                fire.Cylinder(at, radius * 0.32f, (size.Y - drum) * (0.6f + 0.4f * random.NextSingle()), LightPools.fireLight, 5, 0, 0);
+            }
+
+            fire.Cylinder(Vector3.UnitY * drum, radius * 0.45f, size.Y - drum, Color.Hex(0xFFE08A), 6, 0, 0);
+        });
     }
 
     // A flat-topped butte in bands of red rock, narrowing as it climbs.
