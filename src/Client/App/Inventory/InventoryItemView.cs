@@ -11,8 +11,7 @@ public sealed class InventoryItemView : UiElement, IInventoryItemView
     IViewsPool viewsPool = null!;
     StaticGameData staticGameData = null!;
     StaticGameViewData staticGameViewData = null!;
-    SceneObject? icon;
-    string? iconKey;
+    PooledIcon icon;
 
     public string? id { get; private set; }
 
@@ -37,13 +36,7 @@ public sealed class InventoryItemView : UiElement, IInventoryItemView
         if (item.IsValid())
         {
             template = staticGameData.inventoryItemTemplates[item.id];
-            iconKey = staticGameViewData.inventoryItems[item.id].icon;
-            if (iconKey != null)
-            {
-                icon = viewsPool.Take(iconKey);
-                icon.SetParent(iconContainer);
-                SceneObjectUtils.StretchRectTransform(LayoutRect.Of(icon));
-            }
+            icon.Set(viewsPool, iconContainer, staticGameViewData.inventoryItems[item.id].icon);
         }
 
         countText.text = countPrefix switch
@@ -56,13 +49,7 @@ public sealed class InventoryItemView : UiElement, IInventoryItemView
 
     public void ReleaseIcon()
     {
-        if (icon.IsAlive())
-        {
-            if (iconKey != null)
-                viewsPool.Release(iconKey, icon);
-            else
-                icon.Destroy();
-        }
-        (icon, iconKey, id, count, template) = (null, null, null, 0, null);
+        icon.Reset(viewsPool);
+        (id, count, template) = (null, 0, null);
     }
 }

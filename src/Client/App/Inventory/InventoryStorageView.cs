@@ -19,8 +19,7 @@ public sealed class InventoryStorageView : UiElement, IInventoryStorageView
     IViewsPool viewsPool = null!;
     StaticGameData staticGameData = null!;
     StaticGameViewData staticGameViewData = null!;
-    SceneObject? sourceIcon;
-    string? sourceIconKey;
+    PooledIcon sourceIcon;
 
     /// <summary>The source button is left to the template; this view raises no source taps of its own.</summary>
     public event Action? onSourceButtonTap { add { } remove { } }
@@ -75,17 +74,7 @@ public sealed class InventoryStorageView : UiElement, IInventoryStorageView
         onItemsChanged?.Invoke();
     }
 
-    public void SetSourceIcon(string? key)
-    {
-        if (sourceIcon.IsAlive() && sourceIconKey != null)
-            viewsPool.Release(sourceIconKey, sourceIcon);
-        (sourceIcon, sourceIconKey) = (null, key);
-        if (key == null || sourceIconContainer == null)
-            return;
-        sourceIcon = viewsPool.Take(key);
-        sourceIcon.SetParent(sourceIconContainer);
-        SceneObjectUtils.StretchRectTransform(LayoutRect.Of(sourceIcon));
-    }
+    public void SetSourceIcon(string? key) => sourceIcon.Set(viewsPool, sourceIconContainer, key);
 
     public override void Dispose()
     {
