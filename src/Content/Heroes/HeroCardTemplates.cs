@@ -59,10 +59,14 @@ public static class HeroCardTemplates
         var bars = Band(
             Column(SmallBar(out view.expBar, Theme.ally), SmallBar(out view.cardsCountBar, Theme.action)).Spaced(Step / 2),
             foot + Step, 3.5f * Step);
-        var level = Picture(Glyphs.disc, Theme.ink).Sized(6 * Step, 6 * Step).At(topLeft, 2.5f * Step, -2.5f * Step)
-            .Holding(Label(out view.levelText, "1", Theme.SmallestSize).Bold().At(middle));
-        var energy = Row(Icon(Glyphs.bolt, 3 * Step).Tinted(Theme.action), SmallBar(out view.energyBar, Theme.good).Wide(5 * Step))
-            .Spaced(Step / 2).At(topRight, -2 * Step, -3 * Step);
+        // The badges keep to the portrait's top corners and carry their own rim, so they read as badges and leave the
+        // hero's face, in the middle, in view.
+        var level = Picture(Glyphs.disc, Theme.panel).Sized(5 * Step, 5 * Step).At(topLeft, 1.5f * Step, -1.5f * Step)
+            .Holding(Picture(Glyphs.ring, Theme.line).Stretched(), Label(out view.levelText, "1", Theme.SmallestSize).Bold().At(middle));
+        var energy = Row(Icon(Glyphs.bolt, 3 * Step).Tinted(Theme.action), SmallBar(out view.energyBar, Theme.good).Wide(4 * Step))
+            .Spaced(Step / 2).Padded(Step, Step / 2)
+            .With(new Image { sprite = Theme.controlFace, color = Theme.panel, takesHits = false })
+            .At(topRight, -1.5f * Step, -1.5f * Step);
         var countdown = Caption(out view.energyRecoveryCooldown).Hidden().At(topRight, -2 * Step, -6 * Step);
         var highlight = Icon(Glyphs.up, 4 * Step).Tinted(Theme.action).At(topLeft, 2.5f * Step, -9 * Step).Hidden().As(out view.highlight);
 
