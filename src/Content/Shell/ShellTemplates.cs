@@ -11,7 +11,7 @@ static class ShellTemplates
         catalog.AddTemplate(BootstrapLoader.MainSceneAddress, MainScene);
         catalog.AddTemplate("Error", () => Icon(Glyphs.warning, 96).Tinted(Theme.danger));
         catalog.AddTemplate(TemplatePathApp.startLoadingSplash, () => StartSplash(new()));
-        catalog.AddTemplate(TemplatePathApp.loadingSplash, () => Screen().With(new SimpleLoadingSplashAnimation()));
+        catalog.AddTemplate(TemplatePathApp.loadingSplash, () => Screen().With(new SimpleLoadingSplashAnimation { fadeColor = Theme.ink }));
         catalog.AddTemplate(TemplatePathApp.appVersionPanel, () => Version(new()));
         catalog.AddTemplate(TemplatePathApp.homeUi, () => Home(new()));
         catalog.AddTemplate(TemplatePathApp.topPanel, () => ResourceBar(new()));
