@@ -1,3 +1,4 @@
+using Velkas.Client.View.Backpack;
 using VelkasShared.AppCommon.Data;
 
 namespace Velkas.Client.App.Inventory;
@@ -39,12 +40,7 @@ public sealed class InventoryItemView : UiElement, IInventoryItemView
             icon.Set(viewsPool, iconContainer, staticGameViewData.inventoryItems[item.id].icon);
         }
 
-        countText.text = countPrefix switch
-        {
-            < 0 => count == 1 ? "" : count.ToString(),
-            _ when countPrefix < count => $"<color=red>{countPrefix}</color>/{count}",
-            _ => $"<color=green>{countPrefix}</color>/{count}",
-        };
+        countText.text = GameInventoryItemView.CountText(count, countPrefix);
     }
 
     public void ReleaseIcon()
