@@ -293,7 +293,7 @@ static class ShotList
     }
 
     /// <summary>
-    /// The squad at its start, with the map's landmark just ahead, meets a pack of the creatures that the map holds; the
+    /// The squad at its start, beside the map's landmark, meets a pack of the creatures that the map holds; the
     /// picture is taken once shots and bites are flying.
     /// </summary>
     static void Fight(ShotSession session, string map, CameraMode camera = CameraMode.TopDown)
