@@ -1,12 +1,10 @@
 using Platform.Deterministic.Assets;
 using Platform.Deterministic.Frames;
 using Platform.Deterministic.Sessions;
-using Platform.Deterministic.Systems;
 using Velkas.Client.App.Results;
 using Velkas.Simulation.Looting;
 using Velkas.Simulation.Match;
 using Velkas.Simulation.Players;
-using Velkas.Simulation.Units;
 
 namespace Workbench.Matches;
 
@@ -21,23 +19,8 @@ sealed class AutopilotMatch
 
     public AutopilotMatch(AssetDatabase assets, MatchRequest request)
     {
-        var config = new RuntimeConfig
-        {
-            gameType = GameType.Survival,
-            seed = request.seed,
-            enemyLevelModifier = request.enemyLevelModifier,
-            map = assets.Get<Map>($"Maps/{request.map}"),
-            simulationConfig = assets.Get<SimulationConfig>("VelkasConfigSimulation"),
-            systemsConfig = assets.Get<SystemsConfig>("VelkasConfigSystems"),
-        };
-        var player = new RuntimePlayer
-        {
-            playerAvatar = assets.Get<EntityPrototype>("Game/Entities/PlayerEntityPrototype"),
-            heroes = [.. request.heroes.Select(id => new HeroLoadout { entityPrototype = HeroPrototype(assets, id) })],
-            autoFireOn = true,
-            teamId = GameControllerSystem.playerTeamId,
-            isBot = !request.isIdle,
-        };
+        RuntimeConfig config = ShippedMatch.Config(assets, request.map, GameType.Survival, request.seed, request.enemyLevelModifier);
+        RuntimePlayer player = ShippedMatch.Squad(assets, request.heroes, isBot: !request.isIdle);
         maxTicks = request.maxTicks;
         heroIds = request.heroes;
         isIdle = request.isIdle;
@@ -75,11 +58,6 @@ sealed class AutopilotMatch
             stats.Sum(row => row.kills), ByHero(stats, row => (int)row.damage), ByHero(stats, row => row.kills), peakEntities,
             meter.meanMs, meter.p99Ms, meter.bytesPerTick);
     }
-
-    static EntityPrototype HeroPrototype(AssetDatabase assets, string heroId) =>
-        assets.All<EntityPrototype>().FirstOrDefault(prototype =>
-            prototype.components.TryGet(out Unit unit) && assets.Find(unit.config)?.id == heroId)
-        ?? throw new KeyNotFoundException($"There is no hero \"{heroId}\".");
 
     string? Outcome()
     {

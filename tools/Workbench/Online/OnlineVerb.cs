@@ -4,11 +4,8 @@ using System.Text.Json;
 using Platform.Deterministic.Assets;
 using Platform.Deterministic.Frames;
 using Platform.Deterministic.Sessions;
-using Platform.Deterministic.Systems;
 using Platform.Relay;
 using Velkas.Simulation.Match;
-using Velkas.Simulation.Players;
-using Velkas.Simulation.Units;
 using VelkasShared.Game;
 using Thread = System.Threading.Thread;
 
@@ -58,9 +55,9 @@ static class OnlineVerb
             var request = new RoomRequest
             {
                 roomKey = $"workbench/{Map}", humanSeats = 5, userId = $"player{i}",
-                config = RecordCodec.Encode(Config(assets)),
+                config = RecordCodec.Encode(ShippedMatch.Config(assets, Map, GameType.Survival, seed: 1)),
             };
-            var client = new OnlineClient(assets, new RelayAddress { port = link.port }, request, Player(assets), seconds);
+            var client = new OnlineClient(assets, new RelayAddress { port = link.port }, request, ShippedMatch.Squad(assets, ShippedMatch.startHeroes, isBot: true), seconds);
             clients.Add(client);
             client.Start();
             Thread.Sleep(TimeSpan.FromSeconds(2));
@@ -91,26 +88,4 @@ static class OnlineVerb
         }));
         return sawError ? 1 : 0;
     }
-
-    static RuntimeConfig Config(AssetDatabase assets) => new()
-    {
-        gameType = GameType.Survival,
-        seed = 1,
-        map = assets.Get<Map>($"Maps/{Map}"),
-        simulationConfig = assets.Get<SimulationConfig>("VelkasConfigSimulation"),
-        systemsConfig = assets.Get<SystemsConfig>("VelkasConfigSystems"),
-    };
-
-    static RuntimePlayer Player(AssetDatabase assets) => new()
-    {
-        playerAvatar = assets.Get<EntityPrototype>("Game/Entities/PlayerEntityPrototype"),
-        heroes = [.. new[] { "RifleMan", "TechDoc", "SniperGirl" }.Select(id => new HeroLoadout { entityPrototype = Hero(assets, id) })],
-        autoFireOn = true,
-        teamId = GameControllerSystem.playerTeamId,
-        isBot = true,
-    };
-
-    static EntityPrototype Hero(AssetDatabase assets, string heroId) =>
-        assets.All<EntityPrototype>().First(prototype =>
-            prototype.components.TryGet(out Unit unit) && assets.Find(unit.config)?.id == heroId);
 }

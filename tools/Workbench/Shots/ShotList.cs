@@ -144,7 +144,7 @@ static class ShotList
             [
                 new ResourceRewardData { itemId = ResourceId.Bits, value = 5 },
                 new InventoryItemRewardData { itemId = InventoryItemId.Wood, value = 12 },
-                new HeroCardRewardData { itemId = ShotSession.startHeroes[1], value = 3 },
+                new HeroCardRewardData { itemId = ShippedMatch.startHeroes[1], value = 3 },
             ],
         };
         session.app.features.rewards.AddPendingReward(reward, addToUser: true);

@@ -3,7 +3,6 @@ using Platform.Desktop;
 using Platform.Deterministic.Assets;
 using Platform.Deterministic.Characters;
 using Platform.Deterministic.Frames;
-using Platform.Deterministic.Systems;
 using Platform.FixedPoint;
 using Platform.Scene;
 using Platform.Scene.Graphics;
@@ -32,7 +31,6 @@ sealed class ShotSession : IDisposable
 {
     const float FrameSeconds = 1 / 30f;
 
-    public static readonly string[] startHeroes = ["RifleMan", "TechDoc", "SniperGirl"];
 
     readonly GameWindow window;
     readonly string dataFolder = Directory.CreateTempSubdirectory("velkas-shots").FullName;
@@ -100,25 +98,10 @@ sealed class ShotSession : IDisposable
     public void StartMatch(string map, GameType type = GameType.Survival, string[]? heroes = null, int seed = 7)
     {
         AssetDatabase assets = SimulationAssets.database;
-        var config = new RuntimeConfig
-        {
-            gameType = type,
-            seed = seed,
-            map = assets.Get<Map>($"Maps/{map}"),
-            simulationConfig = assets.Get<SimulationConfig>("VelkasConfigSimulation"),
-            systemsConfig = assets.Get<SystemsConfig>("VelkasConfigSystems"),
-        };
-        var player = new RuntimePlayer
-        {
-            playerAvatar = assets.Get<EntityPrototype>("Game/Entities/PlayerEntityPrototype"),
-            heroes = [.. (heroes ?? startHeroes).Select(id => new HeroLoadout { entityPrototype = HeroPrototype(assets, id) })],
-            autoFireOn = true,
-            teamId = GameControllerSystem.playerTeamId,
-        };
         var launcher = new SceneObject("Launcher", app.sceneObject).Add(new LocalGameLauncher
         {
-            runtimeConfig = config,
-            localPlayerConfig = player,
+            runtimeConfig = ShippedMatch.Config(assets, map, type, seed),
+            localPlayerConfig = ShippedMatch.Squad(assets, heroes ?? ShippedMatch.startHeroes, isBot: false),
             maxPlayerCount = 1,
         });
         launcher.Initialize(app.features);
@@ -249,9 +232,4 @@ sealed class ShotSession : IDisposable
         stage.Dispose();
         Directory.Delete(dataFolder, recursive: true);
     }
-
-    static EntityPrototype HeroPrototype(AssetDatabase assets, string heroId) =>
-        assets.All<EntityPrototype>().FirstOrDefault(prototype =>
-            prototype.components.TryGet(out Unit unit) && assets.Find(unit.config)?.id == heroId)
-        ?? throw new KeyNotFoundException($"There is no hero \"{heroId}\".");
 }
