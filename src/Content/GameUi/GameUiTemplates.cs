@@ -265,7 +265,7 @@ public static class GameUiTemplates
             gauge.isActive = false;
         var plate = Picture(Theme.controlFace, face).Holding(
             Picture(Theme.controlFrame, Theme.line).Stretched(),
-            icon.At(left, Step + iconWidth / 2, Step / 2),
+            icon.At(left, Step, Step / 2),
             ammo.At(right, -(large ? 7 : 5) * Step, Step / 2),
             gauge);
         return plate.Sized(width, height).With(panel);
