@@ -97,6 +97,19 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
+    public void Casters_too_deep_for_their_shadows_to_reach_the_shown_shadows_are_left_out()
+    {
+        var sun = new SceneObject { rotation = Rotation.FromEuler(90, 0) }.Add<Sun>();
+        foreach (var depth in new[] { 10, 70, 90 })
+            Quad(0, 0, depth);
+
+        var shadow = ShadowView.Fit(camera, sun, 1024);
+        Assert.True(new Frustum(shadow.worldToClip).Touches(new Vector3(0, 0, 90), Vector3.One), "inside the sun's view");
+        list.CollectShadowCasters(RenderWorld.current, camera, shadow);
+        Assert.Equal([10, 70], Depths().Order());
+    }
+
+    [Fact]
     public void A_steady_frame_allocates_nothing()
     {
         for (var i = 0; i < 100; i++)

@@ -78,7 +78,8 @@ static class ShotList
         .. MatchSceneTemplates.MapAddresses(ContentFolder).Select(address => address.Split('/')[^1])
             .Select(map => new Shot(map, session => Fight(session, map))),
         new("01_Camp-third-person", CampFight),
-        new("02_Desert-third-person", session => Fight(session, "02_Desert", CameraMode.ThirdPerson)),
+        .. MatchSceneTemplates.MapAddresses(ContentFolder).Select(address => address.Split('/')[^1]).Where(map => map != "01_Camp")
+            .Select(map => new Shot($"{map}-third-person", session => Fight(session, map, CameraMode.ThirdPerson))),
         new("crowd", session => Crowd(session, CameraMode.TopDown)),
         new("crowd-third-person", session => Crowd(session, CameraMode.ThirdPerson)),
     ];

@@ -25,12 +25,14 @@ public sealed class DrawList
 
     /// <summary>Views lying wholly deeper than <paramref name="hiddenBeyond"/> metres are left out: fog has covered them.</summary>
     public void CollectVisible(RenderWorld world, Camera camera, float hiddenBeyond = float.PositiveInfinity) =>
-        Collect(world, camera.worldToClip, camera.layerMask, castersOnly: false, hiddenBeyond);
+        Collect(world, camera.worldToClip, camera.layerMask, castersOnly: false, hiddenBeyond, default);
 
+    /// <summary>What the sun sees of casters whose shadows can fall where the camera shows shadows.</summary>
     public void CollectShadowCasters(RenderWorld world, Camera camera, in ShadowView shadow) =>
-        Collect(world, shadow.worldToClip, camera.layerMask, castersOnly: true, float.PositiveInfinity);
+        Collect(world, shadow.worldToClip, camera.layerMask, castersOnly: true, float.PositiveInfinity, shadow);
 
-    void Collect(RenderWorld world, in Matrix4x4 worldToClip, int layerMask, bool castersOnly, float hiddenBeyond)
+    void Collect(
+        RenderWorld world, in Matrix4x4 worldToClip, int layerMask, bool castersOnly, float hiddenBeyond, in ShadowView shadow)
     {
         keys.Clear();
         visible.Clear();
@@ -50,10 +52,14 @@ public sealed class DrawList
 
             // A perspective projection's w is the depth in front of the eye, which is what the fog is measured by.
             var clip = Vector4.Transform(centre, worldToClip);
-            if (clip.W - halfSize.Length() > hiddenBeyond)
+            var radius = halfSize.Length();
+            if (clip.W - radius > hiddenBeyond)
+                continue;
+            if (castersOnly && Vector4.Dot(shadow.depthAxis, new Vector4(centre, 1)) is var depth
+                && (depth - radius > shadow.deepestCasterDepth || depth + radius < shadow.nearestCasterDepth))
                 continue;
 
-            var drawn = !castersOnly && view.farMesh is { } far && clip.W - halfSize.Length() > view.farFrom ? far : mesh;
+            var drawn = !castersOnly && view.farMesh is { } far && clip.W - radius > view.farFrom ? far : mesh;
             keys.Add(SortKey(drawn, view.material, clip.Z));
             visible.Add((view, drawn, placement));
         }
