@@ -8,9 +8,9 @@ public sealed class AssetDatabase(params Assembly[] gameAssemblies)
     readonly Dictionary<long, Asset> byId = [];
     readonly List<Asset> ordered = [];
 
-    public TypeCatalog types { get; } = new(gameAssemblies);
+    internal TypeCatalog types { get; } = new(gameAssemblies);
 
-    public static long IdOf(string path) => path.Length == 0 ? 0 : (long)Layout.HashText(path) | 1;
+    internal static long IdOf(string path) => path.Length == 0 ? 0 : (long)Layout.HashText(path) | 1;
 
     /// <summary>Loads every JSON file below a folder.</summary>
     /// <exception cref="AssetException">A file is faulty.</exception>

@@ -8,7 +8,7 @@ public sealed class ComponentSet
 {
     readonly List<Entry> entries = [];
 
-    public bool Has<T>() where T : unmanaged, IComponent => TryGet<T>(out _);
+    internal bool Has<T>() where T : unmanaged, IComponent => TryGet<T>(out _);
 
     public bool TryGet<T>(out T component) where T : unmanaged, IComponent
     {

@@ -11,7 +11,7 @@ public sealed class TypeCatalog(IEnumerable<Assembly> assemblies)
         .ToLookup(type => type.Name);
 
     /// <summary>Every type content may name, in no particular order.</summary>
-    public IEnumerable<Type> all => byName.SelectMany(group => group);
+    internal IEnumerable<Type> all => byName.SelectMany(group => group);
 
-    public Type? Find(string name, Type kind) => byName[name].FirstOrDefault(kind.IsAssignableFrom);
+    internal Type? Find(string name, Type kind) => byName[name].FirstOrDefault(kind.IsAssignableFrom);
 }

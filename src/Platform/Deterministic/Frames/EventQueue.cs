@@ -23,7 +23,7 @@ public sealed class EventQueue
 
     internal IReadOnlyList<T> OfType<T>() where T : unmanaged, IEvent => LaneOf<T>();
 
-    public void Add<T>(in T happened) where T : unmanaged, IEvent
+    internal void Add<T>(in T happened) where T : unmanaged, IEvent
     {
         Lane<T> lane = LaneOf<T>();
         order.Add((lane, lane.Count));
@@ -36,7 +36,7 @@ public sealed class EventQueue
             order[i].lane.Send(order[i].index, sink);
     }
 
-    public void Clear()
+    internal void Clear()
     {
         foreach ((ILane lane, _) in order)
             lane.Clear();

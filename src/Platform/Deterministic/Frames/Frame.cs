@@ -193,7 +193,7 @@ public sealed class Frame
     }
 
     /// <summary>This frame's own working memory of one kind. Nothing in it may decide a result that the state does not.</summary>
-    public T Cache<T>() where T : class, IFrameCache, new()
+    internal T Cache<T>() where T : class, IFrameCache, new()
     {
         foreach (IFrameCache cache in caches)
         {

@@ -20,10 +20,10 @@ public sealed class MatchSetup
         Layout.Prepare([.. assets.types.all, .. typeof(MatchSetup).Assembly.GetTypes(), typeof(int), typeof(long)]);
     }
 
-    public AssetDatabase assets { get; }
-    public MatchConfig config { get; }
-    public int playerCount { get; }
-    public Map map { get; }
-    public SimulationConfig settings { get; }
+    internal AssetDatabase assets { get; }
+    internal MatchConfig config { get; }
+    internal int playerCount { get; }
+    internal Map map { get; }
+    internal SimulationConfig settings { get; }
     internal SystemList systems { get; }
 }

@@ -16,7 +16,7 @@ public static class SimLog
     public static event Action<SimLogLevel, string>? written;
 
     /// <summary>Lines below this level are dropped; debug lines are then not even formatted.</summary>
-    public static SimLogLevel level { get; set; } = SimLogLevel.Info;
+    internal static SimLogLevel level { get; set; } = SimLogLevel.Info;
 
     public static void Debug(string line) => Write(SimLogLevel.Debug, line);
 

@@ -15,7 +15,7 @@ public struct NavigationAgent : IComponent
 
     public bool isActive { readonly get; private set; }
 
-    public FixedVector3 target { readonly get; private set; }
+    internal FixedVector3 target { readonly get; private set; }
 
     /// <summary>How the entity moved over the ground in the last tick, per second; zero while the agent is not active.</summary>
     public FixedVector2 velocity { readonly get; internal set; }

@@ -20,7 +20,7 @@ public sealed class PathSearch(WalkableGrid grid)
     private readonly List<FixedVector2> corners = new(256);
     private int search, goalColumn, goalRow;
 
-    public WalkableGrid grid { get; } = grid;
+    internal WalkableGrid grid { get; } = grid;
 
     /// <summary>
     /// The (x, z) corners of a path, ending at the target or at the nearest place to it that can be reached; empty when there is

@@ -28,7 +28,7 @@ public sealed class WalkableGrid
     internal BitLines blockedByRow { get; }
     internal BitLines blockedByColumn { get; }
 
-    public bool IsWalkable(FixedVector3 point) => AreaAt(point) != 0;
+    internal bool IsWalkable(FixedVector3 point) => AreaAt(point) != 0;
 
     /// <summary>Whether both points are walkable and a path joins them.</summary>
     internal bool AreConnected(FixedVector3 a, FixedVector3 b) => IsWalkable(a) && AreaAt(a) == AreaAt(b);

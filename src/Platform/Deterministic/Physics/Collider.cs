@@ -14,5 +14,5 @@ public struct Collider : IComponent
 
     public AssetRef<SurfaceMaterial> material;
 
-    public readonly bool IsOn(int layerMask) => (layerMask & (1 << layer)) != 0;
+    internal readonly bool IsOn(int layerMask) => (layerMask & (1 << layer)) != 0;
 }

@@ -25,11 +25,11 @@ public sealed class HeightField
         highest = heights.MaxBy(height => height.raw);
     }
 
-    public FixedVector2 origin { get; }
-    public Fixed spacing { get; }
-    public int columns { get; }
-    public int rows { get; }
-    public int layer { get; }
+    internal FixedVector2 origin { get; }
+    internal Fixed spacing { get; }
+    internal int columns { get; }
+    internal int rows { get; }
+    internal int layer { get; }
 
     public Fixed HeightAt(Fixed x, Fixed z) => Sample(x, z, out _, out _);
 

@@ -19,9 +19,9 @@ public readonly ref struct HitList
         hits.Clear();
     }
 
-    public int count => hits.Count;
+    internal int count => hits.Count;
 
-    public Hit this[int index] => hits[index];
+    internal Hit this[int index] => hits[index];
 
     /// <summary>Skips entities that have been destroyed since the query.</summary>
     public Enumerator GetEnumerator() => new(frame, hits);

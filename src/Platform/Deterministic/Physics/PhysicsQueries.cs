@@ -23,7 +23,7 @@ public static class PhysicsQueries
         frame.CastAll(new Sweep(from, to, radius), layerMask);
 
     /// <summary>Static colliders come first, then entities by index.</summary>
-    public static HitList OverlapSphere(this Frame frame, FixedVector3 centre, Fixed radius, int layerMask) =>
+    internal static HitList OverlapSphere(this Frame frame, FixedVector3 centre, Fixed radius, int layerMask) =>
         frame.Overlap(Shape.Sphere(radius), centre, FixedQuaternion.identity, layerMask);
 
     /// <summary>Static colliders come first, then entities by index.</summary>

@@ -21,8 +21,8 @@ public sealed class StaticWorld
             Build([.. Enumerable.Range(0, solids.Length)], 0);
     }
 
-    public HeightField? ground { get; }
-    public IReadOnlyList<StaticCollider> colliders { get; }
+    internal HeightField? ground { get; }
+    internal IReadOnlyList<StaticCollider> colliders { get; }
 
     internal ref readonly Solid this[int index] => ref solids[index];
 

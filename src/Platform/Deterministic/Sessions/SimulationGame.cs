@@ -37,7 +37,7 @@ public abstract class SimulationGame
     /// <summary>A bit for each local slot in use. Slot 0 is polled even before it has joined.</summary>
     internal int localSlots { get; private set; } = 1;
 
-    public int PlayerOf(int localSlot) => runner.transport.PlayerOf(localSlot);
+    internal int PlayerOf(int localSlot) => runner.transport.PlayerOf(localSlot);
 
     public bool IsLocal(int player)
     {

@@ -7,7 +7,7 @@ public sealed class TickData
 {
     public PlayerTick[] players { get; } = [.. Enumerable.Range(0, MatchSetup.MaxPlayers).Select(_ => new PlayerTick())];
 
-    public void Clear()
+    internal void Clear()
     {
         foreach (PlayerTick player in players)
             player.input = player.command = player.join = [];

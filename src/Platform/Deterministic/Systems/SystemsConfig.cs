@@ -19,7 +19,7 @@ public sealed class SystemsConfig : Asset
             Require(systems.Contains(name), nameof(disabled), $"\"{name}\" is not in the list of systems");
     }
 
-    public IEnumerable<GameSystem> CreateSystems()
+    internal IEnumerable<GameSystem> CreateSystems()
     {
         foreach (Type type in types)
         {
