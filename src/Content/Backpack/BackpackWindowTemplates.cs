@@ -21,7 +21,7 @@ public static class BackpackWindowTemplates
         window.inventoryPanel.fillProgressText = fillText;
         var header = Row(
             Icon(Glyphs.backpack).Tinted(Theme.action), Title("Backpack"), fill, Spacer(),
-            GlyphButton(HudGlyphs.map, out Button map), GlyphButton(Glyphs.close, out window.closeButton));
+            GlyphButton(HudGlyphs.map, out Button map), GlyphButton(Glyphs.close, out window.closeButton).Holding(KeyLabel("Esc").At(bottomRight, 2 * Theme.Step, -Theme.Step)));
         window.mapButton = map;
         // Two rows hold the grid's sixteen slots; a longer haul scrolls rather than leaving an empty band below.
         var scroll = Scroll(out _, grid).Sized(GridWidth + 2 * Theme.Step, 2 * SlotSize + 2 * Theme.Step);

@@ -22,7 +22,7 @@ public static class MapWindowTemplates
         window.mapFrame = frame.rect;
         var header = Row(
             Icon(Glyphs.pin).Tinted(Theme.action), Title("Map"), Spacer(),
-            GlyphButton(Glyphs.backpack, out Button backpack), GlyphButton(Glyphs.close, out window.closeButton));
+            GlyphButton(Glyphs.backpack, out Button backpack), GlyphButton(Glyphs.close, out window.closeButton).Holding(KeyLabel("Esc").At(bottomRight, 2 * Theme.Step, -Theme.Step)));
         window.inventoryButton = backpack;
         var hint = Caption("Wheel to zoom, drag to move").Aligned(middle);
         return Boxes.Window(FrameWidth + 8 * Theme.Step, header, Divider(), frame, hint).With(window);
