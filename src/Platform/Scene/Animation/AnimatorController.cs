@@ -22,7 +22,7 @@ public interface IClipBehaviour
 /// <summary>A base motion driven by an animator's parameters, and the clips that its triggers play.</summary>
 public sealed class AnimatorController(Action<Pose, Animator> baseMotion, params AnimationClip[] clips)
 {
-    public Action<Pose, Animator> baseMotion { get; } = baseMotion;
+    internal Action<Pose, Animator> baseMotion { get; } = baseMotion;
 
     /// <summary>For logs and tools.</summary>
     public string name { get; init; } = "";
@@ -30,5 +30,5 @@ public sealed class AnimatorController(Action<Pose, Animator> baseMotion, params
     /// <summary>The trigger of a clip that plays whenever the controller is put on an animator, such as a throw.</summary>
     public string? entryTrigger { get; init; }
 
-    public AnimationClip? Find(string trigger) => Array.Find(clips, clip => clip.trigger == trigger);
+    internal AnimationClip? Find(string trigger) => Array.Find(clips, clip => clip.trigger == trigger);
 }

@@ -12,7 +12,7 @@ public sealed class TweenSequence
     public bool isRunning { get; private set; } = true;
 
     /// <summary>The time of the last tween's end, in seconds.</summary>
-    public float duration { get; private set; }
+    internal float duration { get; private set; }
 
     /// <summary>Runs once, when the last tween has ended.</summary>
     public Action? onComplete { get; set; }

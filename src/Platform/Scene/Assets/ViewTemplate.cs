@@ -3,7 +3,7 @@ namespace Platform.Scene.Assets;
 /// <summary>A recipe for a tree of scene objects. No hook runs until the whole tree is built and wired.</summary>
 public sealed class ViewTemplate(string name, Func<SceneObject> build)
 {
-    public string name { get; } = name;
+    internal string name { get; } = name;
 
     /// <param name="isActive">Overrides the flag that the recipe gave its root.</param>
     public SceneObject Instantiate(SceneObject? parent = null, bool? isActive = null)

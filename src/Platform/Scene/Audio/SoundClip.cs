@@ -8,9 +8,9 @@ public sealed class SoundClip(string name, float seconds, Action<float[]> synthe
 
     public string name { get; } = name;
 
-    public int length { get; } = (int)(seconds * AudioMixer.SampleRate);
+    internal int length { get; } = (int)(seconds * AudioMixer.SampleRate);
 
-    public float[] samples
+    internal float[] samples
     {
         get
         {

@@ -13,7 +13,7 @@ public sealed class ButtonState
 
     public bool isHeld { get; private set; }
 
-    public bool wasPressed { get; private set; }
+    internal bool wasPressed { get; private set; }
 
     public bool wasReleased { get; private set; }
 

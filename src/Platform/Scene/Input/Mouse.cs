@@ -11,7 +11,7 @@ public sealed class Mouse
     public Vector2 position { get; private set; }
 
     /// <summary>The movement since the last frame.</summary>
-    public Vector2 delta { get; private set; }
+    internal Vector2 delta { get; private set; }
 
     /// <summary>Notches turned since the last frame; positive is away from the player.</summary>
     public float wheel { get; private set; }

@@ -21,7 +21,7 @@ public sealed class CameraRigs
 {
     internal List<CameraRig> active { get; } = [];
 
-    public CameraRig? top
+    internal CameraRig? top
     {
         get
         {

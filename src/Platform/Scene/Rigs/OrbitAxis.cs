@@ -6,9 +6,9 @@ namespace Platform.Scene.Rigs;
 /// </summary>
 public sealed class OrbitAxis(float min, float max, bool wraps)
 {
-    public float min { get; private set; } = min;
-    public float max { get; private set; } = max;
-    public bool wraps { get; } = wraps;
+    internal float min { get; private set; } = min;
+    internal float max { get; private set; } = max;
+    internal bool wraps { get; } = wraps;
 
     public float value { get; set => field = Fit(value); }
 

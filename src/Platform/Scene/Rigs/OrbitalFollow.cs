@@ -17,9 +17,9 @@ public sealed class OrbitalFollow : Component
     public OrbitAxis verticalAxis { get; } = new(-90, 90, wraps: false);
 
     /// <summary>Without a target the orbit stays around the rig's parent, rather than chasing the rig's own position.</summary>
-    public Vector3 Center(SceneObject? target) =>
+    internal Vector3 Center(SceneObject? target) =>
         (target?.position ?? sceneObject.parent?.position ?? Vector3.Zero) + targetOffset;
 
-    public Vector3 Position(SceneObject? target) =>
+    internal Vector3 Position(SceneObject? target) =>
         Center(target) + Vector3.Transform(new Vector3(0, 0, -radius), Rotation.FromEuler(verticalAxis.value, horizontalAxis.value));
 }

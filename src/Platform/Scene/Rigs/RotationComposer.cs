@@ -6,7 +6,7 @@ public sealed class RotationComposer : Component
     /// <summary>From the target's position to the point looked at, in world axes.</summary>
     public Vector3 targetOffset;
 
-    public Quaternion Aim(Vector3 from, SceneObject? target, Quaternion fallback)
+    internal Quaternion Aim(Vector3 from, SceneObject? target, Quaternion fallback)
     {
         if (target == null)
             return fallback;

@@ -17,7 +17,7 @@ public sealed class EventRecorder
     readonly Stage stage = Stage.current;
 
     /// <summary>Null on a stage without a data folder, which records nothing.</summary>
-    public string? path => stage.dataFolder == null ? null : Path.Combine(stage.dataFolder, "Analytics.jsonl");
+    internal string? path => stage.dataFolder == null ? null : Path.Combine(stage.dataFolder, "Analytics.jsonl");
 
     /// <summary>Always finishes.</summary>
     public Task<RecorderStatus> CheckDependencies() =>

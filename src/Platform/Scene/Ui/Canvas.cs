@@ -8,7 +8,7 @@ public sealed class Canvas : UiComponent
 {
     bool wasRoot;
 
-    public static Vector2 referenceSize => new(1920, 1080);
+    internal static Vector2 referenceSize => new(1920, 1080);
 
     /// <summary>Among root canvases, the higher draws on top.</summary>
     public int sortOrder { get; set; }

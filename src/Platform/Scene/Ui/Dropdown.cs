@@ -16,7 +16,7 @@ public sealed class Dropdown : Control, IClickTarget, ILayoutStep
     /// <summary>Builds the open list, whose rows call <see cref="Choose"/>. The list brings its own height.</summary>
     public Func<Dropdown, SceneObject>? buildList { get; set; }
 
-    public bool isOpen => popup.IsAlive();
+    internal bool isOpen => popup.IsAlive();
 
     /// <summary>The chosen option's index, -1 for none.</summary>
     public int value

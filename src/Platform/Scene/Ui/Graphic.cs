@@ -6,7 +6,7 @@ public class Graphic : UiComponent
     public Color color { get; set; } = Color.white;
     public bool takesHits { get; set; } = true;
 
-    public float alpha
+    internal float alpha
     {
         get => color.a;
         set => color = color with { a = value };

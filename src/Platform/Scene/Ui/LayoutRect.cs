@@ -51,7 +51,7 @@ public sealed class LayoutRect : Component, ITransformDriver
     public Rect area => AreaOf(size);
 
     /// <summary>From the lower anchor to the bottom left corner. Setting it leaves the opposite corner in place.</summary>
-    public Vector2 minOffset
+    internal Vector2 minOffset
     {
         get => anchoredPosition - extraSize * pivot;
         set => SetOffsets(value, maxOffset);
@@ -117,7 +117,7 @@ public sealed class LayoutRect : Component, ITransformDriver
         anchoredPosition = min + extraSize * pivot;
     }
 
-    public Vector2 LocalToScreen(Vector2 point) => Vector2.Transform(point, ToScreen(sceneObject));
+    internal Vector2 LocalToScreen(Vector2 point) => Vector2.Transform(point, ToScreen(sceneObject));
 
     /// <summary>The pivot when the rectangle is scaled to nothing.</summary>
     public Vector2 ScreenToLocal(Vector2 point) =>

@@ -9,20 +9,20 @@ public sealed class Pointer
     public Vector2 position { get; set; }
 
     /// <summary>The movement since the last frame.</summary>
-    public Vector2 delta { get; set; }
+    internal Vector2 delta { get; set; }
 
-    public Vector2 pressPosition { get; set; }
+    internal Vector2 pressPosition { get; set; }
 
     /// <summary>Notches turned this frame; positive is away from the player.</summary>
-    public float wheel { get; set; }
+    internal float wheel { get; set; }
 
     /// <summary>The topmost object under the pointer.</summary>
-    public SceneObject? hit { get; set; }
+    internal SceneObject? hit { get; set; }
 
     /// <summary>The object that a drag from this press goes to.</summary>
     public SceneObject? dragged { get; set; }
 
-    public bool isDragging { get; set; }
+    internal bool isDragging { get; set; }
 }
 
 /// <summary>The release follows the press wherever the pointer has gone, also when the window loses focus.</summary>

@@ -19,7 +19,7 @@ public sealed class ScrollView : UiComponent, IDragTarget, IWheelTarget, ILayout
     public LayoutRect? viewport { get; set; }
 
     public LayoutRect? content { get; set; }
-    public bool isHorizontal { get; set; }
+    internal bool isHorizontal { get; set; }
 
     /// <summary>Is stretched over the part of its parent that matches what is in view.</summary>
     public LayoutRect? thumb { get; set; }

@@ -29,7 +29,7 @@ public sealed class Slider : Control, IDragTarget, ILayoutStep
         }
     }
 
-    public float normalizedValue => maxValue > minValue ? Math.Clamp((value - minValue) / (maxValue - minValue), 0, 1) : 0;
+    internal float normalizedValue => maxValue > minValue ? Math.Clamp((value - minValue) / (maxValue - minValue), 0, 1) : 0;
 
     public override void OnPress(Pointer pointer)
     {

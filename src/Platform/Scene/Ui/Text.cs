@@ -40,7 +40,7 @@ public sealed class Text : Graphic, ILayoutStep
     public bool fitsHeight { get; set; }
 
     /// <summary>The room the text takes in its present rectangle.</summary>
-    public Vector2 textSize => Typeset(rect.size).size;
+    internal Vector2 textSize => Typeset(rect.size).size;
 
     void ILayoutStep.Fit(int axis)
     {

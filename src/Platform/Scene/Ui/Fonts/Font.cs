@@ -28,20 +28,20 @@ public sealed class Font
     }
 
     /// <summary>For text that names no font: the regular face of the program's font folder.</summary>
-    public static Font fallback => field ??= Load(Directory.GetFiles(folder, "*Regular.ttf").Order().First());
+    internal static Font fallback => field ??= Load(Directory.GetFiles(folder, "*Regular.ttf").Order().First());
 
     static string folder => Path.Combine(AppContext.BaseDirectory, "content", "Fonts");
 
-    public float capHeight { get; }
+    internal float capHeight { get; }
     internal float emsPerUnit { get; }
 
     /// <summary>Reads a file of the program's font folder.</summary>
     public static Font Load(string fileName) => new(File.ReadAllBytes(Path.Combine(folder, fileName)));
 
     /// <summary>0, the font's "missing" box, for a character it does not have.</summary>
-    public int GlyphId(char character) => glyphIds.GetValueOrDefault(character);
+    internal int GlyphId(char character) => glyphIds.GetValueOrDefault(character);
 
-    public float Advance(int glyph) => U16(Table("hmtx") + 4 * Math.Min(glyph, metricCount - 1)) * emsPerUnit;
+    internal float Advance(int glyph) => U16(Table("hmtx") + 4 * Math.Min(glyph, metricCount - 1)) * emsPerUnit;
 
     /// <summary>Where the glyph's outline starts in the file; -1 for a blank glyph.</summary>
     internal int GlyphData(int glyph)
