@@ -19,6 +19,9 @@ public static class MapScenery
     private const int FarCellSize = 8;
     private const float FarLitterSize = 0.6f;
 
+    // Props keep their outline farther out: a stand-in with corners gathered to this grid, some 4 pixels across there.
+    private const float FarPropsFrom = 50, FarPropCell = 0.7f;
+
     private const int CliffSpacing = 7, CliffRocksPerStretch = 8;
     private const float BorderStretch = 32;
     private const float RutGauge = 0.85f;
@@ -81,7 +84,7 @@ public static class MapScenery
                 new SceneObject("Ground", root).Add(new MeshView
                 {
                     mesh = near.Build(),
-                    farMesh = far.Build(),
+                    farMesh = MeshSimplifier.Clustered(far.Build(), FarCellSize / 16f),
                     farFrom = FarGroundFrom,
                     castsShadow = false,
                 });
@@ -97,7 +100,13 @@ public static class MapScenery
                     part => PropMeshes.Add(part, prop.kind, prop.size.ToVector3(), biome, random.Next()));
             }
 
-            new SceneObject("Props", root).Add(new MeshView { mesh = mesh.DarkenFoot(0.8f).Build() });
+            Mesh props = mesh.DarkenFoot(0.8f).Build();
+            new SceneObject("Props", root).Add(new MeshView
+            {
+                mesh = props,
+                farMesh = MeshSimplifier.Clustered(props, FarPropCell),
+                farFrom = FarPropsFrom,
+            });
         }
 
         // A stretch of cliff at a time, so that a camera draws and shadows only the stretches it sees.

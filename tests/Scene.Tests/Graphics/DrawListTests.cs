@@ -45,7 +45,7 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
-    public void A_view_wholly_deeper_than_its_far_distance_draws_its_far_mesh_but_casts_its_whole_shadow()
+    public void A_view_wholly_deeper_than_its_far_distance_draws_and_shadows_its_far_mesh()
     {
         var far = new Mesh(Mesh.quad.vertices, Mesh.quad.indices);
         foreach (var depth in new[] { 10, 30, 31, 60 })
@@ -57,15 +57,16 @@ public sealed class DrawListTests : IDisposable
         stage.RunFrame(0.1f);
 
         list.CollectVisible(RenderWorld.current, camera);
-        Assert.Equal([(10, false), (30, false), (31, true), (60, true)],
-            list.batches.ToArray()
-                .SelectMany(batch => Enumerable.Range(batch.first, batch.count).Select(i => (i, batch.mesh == far)))
-                .Select(drawn => (list.instances[drawn.i].localToWorld.Translation.Z, drawn.Item2))
-                .OrderBy(drawn => drawn.Z));
+        Assert.Equal([(10, false), (30, false), (31, true), (60, true)], DrawnFar());
 
         var sun = new SceneObject { rotation = Rotation.FromEuler(90, 0) }.Add<Sun>();
         list.CollectShadowCasters(RenderWorld.current, camera, ShadowView.Fit(camera, sun, 1024));
-        Assert.DoesNotContain(list.batches.ToArray(), batch => batch.mesh == far);
+        Assert.Equal([(10, false), (30, false), (31, true), (60, true)], DrawnFar());
+
+        IEnumerable<(float depth, bool isFar)> DrawnFar() => list.batches.ToArray()
+            .SelectMany(batch => Enumerable.Range(batch.first, batch.count).Select(i => (i, batch.mesh == far)))
+            .Select(drawn => (list.instances[drawn.i].localToWorld.Translation.Z, drawn.Item2))
+            .OrderBy(drawn => drawn.Z);
     }
 
     [Fact]

@@ -55,11 +55,12 @@ public sealed class DrawList
             var radius = halfSize.Length();
             if (clip.W - radius > hiddenBeyond)
                 continue;
-            if (castersOnly && Vector4.Dot(shadow.depthAxis, new Vector4(centre, 1)) is var depth
-                && (depth - radius > shadow.deepestCasterDepth || depth + radius < shadow.nearestCasterDepth))
+            // How deep it lies in front of the camera: the clip's w, or for the sun's square view the camera's own axis.
+            var depth = castersOnly ? Vector4.Dot(shadow.depthAxis, new Vector4(centre, 1)) : clip.W;
+            if (castersOnly && (depth - radius > shadow.deepestCasterDepth || depth + radius < shadow.nearestCasterDepth))
                 continue;
 
-            var drawn = !castersOnly && view.farMesh is { } far && clip.W - radius > view.farFrom ? far : mesh;
+            var drawn = view.farMesh is { } far && depth - radius > view.farFrom ? far : mesh;
             keys.Add(SortKey(drawn, view.material, clip.Z));
             visible.Add((view, drawn, placement));
         }

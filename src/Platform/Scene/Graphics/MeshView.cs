@@ -8,7 +8,7 @@ public sealed class MeshView : Component
 
     /// <summary>
     /// A lighter stand-in drawn once all of the mesh lies deeper than <see cref="farFrom"/> metres in front of a camera,
-    /// where fog and distance hide what it leaves out. It must fit inside the mesh's bounds. Shadows use the mesh.
+    /// where fog and distance hide what it leaves out, and casts the shadow there. It must fit inside the mesh's bounds.
     /// </summary>
     public Mesh? farMesh;
 
