@@ -38,4 +38,24 @@ public class MeshKitTests
         }
         Assert.InRange(totalArea.Length(), 0, 0.001f);
     }
+
+    [Fact]
+    public void A_far_stand_in_drops_a_thin_leafs_sides_and_keeps_its_broad_faces_their_colour_and_facing()
+    {
+        var leaf = new MeshBuilder()
+            .Slab(new Vector3(0, 0.1f, 0), 0.02f, Color.Hex(0x3A8F4A), new(0, 2), new(1.5f, 0), new(0, -2), new(-1.5f, 0))
+            .Build();
+        var far = MeshSimplifier.Clustered(leaf, 0.35f);
+
+        Assert.Equal(4, far.triangleCount);
+        Assert.True(leaf.triangleCount > far.triangleCount);
+        Assert.All(far.vertices, corner => Assert.Equal(Color.Hex(0x3A8F4A), corner.color));
+        Assert.All(far.indices.Chunk(3), triangle =>
+        {
+            var (a, b, c) = (far.vertices[triangle[0]], far.vertices[triangle[1]], far.vertices[triangle[2]]);
+            Assert.InRange(Vector3.Dot(Vector3.Normalize(Vector3.Cross(b.position - a.position, c.position - a.position)), a.normal),
+                0.999f, 1.001f);
+            Assert.InRange(MathF.Abs(a.normal.Y), 0.999f, 1.001f);
+        });
+    }
 }
