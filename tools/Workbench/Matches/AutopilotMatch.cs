@@ -5,6 +5,7 @@ using Velkas.Client.App.Results;
 using Velkas.Simulation.Looting;
 using Velkas.Simulation.Match;
 using Velkas.Simulation.Players;
+using Velkas.Simulation.Units;
 
 namespace Workbench.Matches;
 
@@ -45,6 +46,7 @@ sealed class AutopilotMatch
             outcome = Outcome();
         }
         while (outcome == null);
+        int heroesLost = HeroesLost();
 
         // The result screen reads the statistics some seconds after the round ends.
         for (int tick = 0; outcome == "timeout" && tick < ResultDelayTicks && runner.isRunning; tick++)
@@ -55,7 +57,7 @@ sealed class AutopilotMatch
         runner.Shutdown();
         HeroBattleStat[] stats = frame.List(frame.gameController.heroBattleStats).ToArray();
         return new MatchReport(outcome, frame.tick, $"{frame.Checksum():x16}", Backpack(), Experience(),
-            stats.Sum(row => row.kills), ByHero(stats, row => (int)row.damage), ByHero(stats, row => row.kills), peakEntities,
+            stats.Sum(row => row.kills), ByHero(stats, row => (int)row.damage), ByHero(stats, row => row.kills), heroesLost, peakEntities,
             meter.meanMs, meter.p99Ms, meter.bytesPerTick);
     }
 
@@ -72,6 +74,17 @@ sealed class AutopilotMatch
         if (!isIdle && PlayerControllerUtils.AreAllSquadMembersDead(frame, playerEntity))
             return "wiped";
         return frame.tick >= maxTicks ? "stopped" : null;
+    }
+
+    /// <summary>Members that are down at the moment the squad leaves, falls or the round ends.</summary>
+    int HeroesLost()
+    {
+        if (playerEntity.isNone || !frame.TryGet(playerEntity, out PlayerController controller))
+            return 0;
+        int lost = 0;
+        foreach (EntityId member in frame.List(controller.units))
+            lost += frame.Has<DeadMarker>(member) ? 1 : 0;
+        return lost;
     }
 
     /// <summary>Sums a statistic over the rows of each kind of hero in the squad.</summary>

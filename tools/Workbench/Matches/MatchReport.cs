@@ -6,6 +6,7 @@ sealed record MatchRequest(
 
 /// <param name="outcome">"evacuated", "wiped", "timeout" or "stopped".</param>
 /// <param name="damage">The damage each hero of the squad dealt, by hero id, rounded down.</param>
+/// <param name="heroesLost">Members of the squad that were down when its match ended.</param>
 /// <param name="loot">The backpack at the end, by item id.</param>
 sealed record MatchReport(
     string outcome,
@@ -16,6 +17,7 @@ sealed record MatchReport(
     int kills,
     SortedDictionary<string, int> damage,
     SortedDictionary<string, int> heroKills,
+    int heroesLost,
     int peakEntities,
     double meanTickMs,
     double p99TickMs,
