@@ -6,7 +6,6 @@ public sealed class GeneratedMap : Map
     private const int WallHeight = 12;
     private const int WallThickness = 4;
     private const int SiteRadius = 4;
-    private const int SiteSpacing = 11;
     private const int PropGap = 3;
     private const int EscapeLaneHalfWidth = 6;
     private const int Attempts = 400;
@@ -25,6 +24,10 @@ public sealed class GeneratedMap : Map
 
     public PropScatter[] scatter = [];
     public SiteScatter[] sites = [];
+
+    /// <summary>Metres that the middles of two sites keep apart; wider keeps their guards from joining into one fight.</summary>
+    [InRange(2 * SiteRadius)]
+    public int siteSpacing = 11;
 
     /// <summary>Streets and tracks, drawn on the ground and kept free of scattered props.</summary>
     public MapRoad[] roads = [];
@@ -128,7 +131,7 @@ public sealed class GeneratedMap : Map
         for (int attempt = 0; attempt < Attempts; attempt++)
         {
             FixedVector2 middle = AnyPoint(border - PlayerBotUtils.exploreEdgeMargin, ref random);
-            if (middle.length < site.minDistance || taken.Any(other => FixedVector2.Distance(other, middle) < SiteSpacing)
+            if (middle.length < site.minDistance || taken.Any(other => FixedVector2.Distance(other, middle) < siteSpacing)
                 || props.Any(prop => FixedVector2.Distance(prop.position.xz, middle) < ReachOf(prop.size) + SiteRadius + PropGap))
             {
                 continue;
