@@ -23,9 +23,10 @@ internal sealed class TestMatch : IEventSink
 
     private readonly List<object> events = [];
 
-    public TestMatch(GameType gameType = GameType.Survival, int heroes = 3, int slots = 1, int modifier = 0, int seed = 1)
+    public TestMatch(
+        GameType gameType = GameType.Survival, int heroes = 3, int slots = 1, int modifier = 0, int seed = 1, string map = "Plain")
     {
-        frame = new Frame(new MatchSetup(assets, Config(gameType, seed, modifier), slots));
+        frame = new Frame(new MatchSetup(assets, Config(gameType, seed, modifier, map), slots));
         frame.Start();
         frame.FeedJoin(0, Squad(heroes));
         Run(0);
@@ -37,12 +38,12 @@ internal sealed class TestMatch : IEventSink
     public EntityId leader => controller.controlEntity;
     public int carried => InventoryUtils.GetTotalItemsCount(frame, frame.Get<Inventory>(player));
 
-    public static RuntimeConfig Config(GameType gameType, int seed, int modifier = 0) => new()
+    public static RuntimeConfig Config(GameType gameType, int seed, int modifier = 0, string map = "Plain") => new()
     {
         gameType = gameType,
         seed = seed,
         enemyLevelModifier = modifier,
-        map = new("Plain"),
+        map = new(map),
         simulationConfig = new("VelkasConfigSimulation"),
         systemsConfig = new("VelkasConfigSystems"),
     };
@@ -116,9 +117,17 @@ internal sealed class TestMatch : IEventSink
     {
         string folder = Path.Combine(AppContext.BaseDirectory, "content", EntityPrototypePaths.contentFolder);
         AssetDatabase loaded = AssetDatabase.Load(folder, typeof(Unit).Assembly);
-        loaded.AddJson(("Plain", """
-            { "type": "Map", "worldSize": 192, "ground": { "layer": 10 }, "meshes": [{ "name": "NavMesh", "floorMask": 1024 }] }
-            """));
+        loaded.AddJson(
+            ("Plain", """
+                { "type": "Map", "worldSize": 192, "ground": { "layer": 10 }, "meshes": [{ "name": "NavMesh", "floorMask": 1024 }] }
+                """),
+            // Two walls meet in a corner across the squad's straight way out: the diagonal from where it stands.
+            ("Pocket", """
+                { "type": "Map", "worldSize": 192, "ground": { "layer": 10 }, "meshes": [{ "name": "NavMesh", "floorMask": 1024 }],
+                  "colliders": [
+                    { "shape": { "kind": "Box", "size": [30, 8, 1] }, "position": [5, 0, 15], "layer": 11 },
+                    { "shape": { "kind": "Box", "size": [1, 8, 30] }, "position": [15, 0, 5], "layer": 11 }] }
+                """));
         return loaded;
     }
 }

@@ -38,8 +38,17 @@ readonly ref struct BotDecision
         if (!PlayerBotUtils.IsInventoryFull(frame, playerEntity) && !PlayerBotUtils.IsMatchEndingSoon(frame))
             return false;
         if (PlayerBotUtils.IsAtLeaveBorder(frame, unit))
+        {
             LeaveAreaCommand.StartLeaveArea(frame, unit);
-        else
+            return true;
+        }
+
+        // The straight way out ends now and then in a notch of a ridge or a fence, where the squad would stand until
+        // the round is over. Once it has gone nowhere for a while, a path is taken round what blocks it, until the squad
+        // is nearer the way out than where it stuck (the progress check leaves that distance as it was).
+        FixedVector3 exit = BotSteering.GetLeaveBorderCorner(frame, position);
+        if (!BotSteering.CheckStuckTowardGoal(ref bot, position, exit, BotSteering.StuckThreshold)
+            || !BotSteering.TrySetBotMoveToPosition(frame, unit, exit, ref bot, BotSteering.LeaveSearchRadius))
             bot.moveDirection = BotSteering.GetDirectionTowardLeaveBorder(frame, position);
         return true;
     }

@@ -7,6 +7,9 @@ public static class BotSteering
     public const int StuckThreshold = 40;
 
     public const int GoalSearchRadius = 3;
+
+    /// <summary>Metres round the border's corner within which a walkable point is taken as the way out.</summary>
+    public const int LeaveSearchRadius = 8;
     const int SameGoalDistance = 2;
     const int MapCenterRadius = 5;
 
@@ -103,6 +106,19 @@ public static class BotSteering
         }
 
         return sum.normalized;
+    }
+
+    /// <summary>
+    /// The corner of the leave border that <see cref="GetDirectionTowardLeaveBorder"/> heads for; along an axis whose
+    /// border is already crossed, the position's own coordinate.
+    /// </summary>
+    public static FixedVector3 GetLeaveBorderCorner(Frame frame, FixedVector3 pos)
+    {
+        LeaveBorderParams.GetHalfExtents(frame.map, out Fixed halfX, out Fixed halfZ);
+        return new FixedVector3(Toward(pos.x, halfX), pos.y, Toward(pos.z, halfZ));
+
+        static Fixed Toward(Fixed coordinate, Fixed border) =>
+            FixedMath.Abs(coordinate) > border ? coordinate : Outward(coordinate, border) * border;
     }
 
     static Fixed Outward(Fixed coordinate, Fixed border) => FixedMath.Abs(coordinate) > border ? 0 : coordinate >= 0 ? 1 : -1;

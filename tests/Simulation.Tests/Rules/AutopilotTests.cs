@@ -45,6 +45,13 @@ public class AutopilotTests
     }
 
     [Fact]
+    public void A_squad_walled_in_on_its_straight_way_out_finds_another()
+    {
+        var match = new TestMatch(map: "Pocket").Carrying("Wood", 60);
+        Assert.True(match.OnAutopilot().RunUntil(() => match.frame.Has<EvacuatedMarker>(match.player), 120));
+    }
+
+    [Fact]
     public void It_flees_when_a_hero_is_badly_hurt()
     {
         var match = new TestMatch();
