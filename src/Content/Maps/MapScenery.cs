@@ -77,8 +77,8 @@ public static class MapScenery
                     .Ground(corner, corner + new Vector2(ChunkSize), FarCellSize, _ => 0, at => GroundColor(biome, at));
                 foreach ((Vector3 at, float yaw) in ruts[(x, z)])
                 {
-                    near.At(at, Vector3.UnitY * yaw, pair => pair.Mirrored(side => side.Patch(new Vector3(RutGauge, 0, 0), RutSize, rut)));
-                    far.At(at, Vector3.UnitY * yaw, pair => pair.Mirrored(side => side.Patch(new Vector3(RutGauge, 0, 0), RutSize, rut)));
+                    foreach (MeshBuilder ground in (MeshBuilder[])[near, far])
+                        ground.At(at, Vector3.UnitY * yaw, pair => pair.Mirrored(side => side.Patch(new Vector3(RutGauge, 0, 0), RutSize, rut)));
                 }
                 AddLitter(near, far, corner, biome, random);
                 new SceneObject("Ground", root).Add(new MeshView
