@@ -17,20 +17,37 @@ public sealed class BulletSystem : EntitySystem<Bullet, FixedTransform>, ICollis
         if (bullet.direction == FixedVector3.zero || FixedVector3.DistanceSquared(position, futurePosition) < negligible)
             return false;
 
+        // A cast does not hit what it starts in, so a unit that has stepped over the bullet since the last tick is met
+        // here, where the bullet stands, as if it had been entered.
+        var startsIn = new StartsIn(bulletEntity);
+        using (var overlaps = frame.OverlapSphereEntities(position, 0, MagicNumbers.allCollidersLayerMask, startsIn))
+        {
+            foreach (Hit hit in overlaps)
+            {
+                Collide(frame, bulletEntity, config, hit, detonateOnCollision);
+                return true;
+            }
+        }
+
         using var hits = frame.LineCastAll(position, futurePosition, MagicNumbers.allCollidersLayerMask);
         foreach (Hit hit in hits)
         {
-            bool isTarget = frame.Has<Health>(hit.entity) && !IsShooter(frame, bulletEntity, hit.entity);
-            if (isTarget && frame.Has<DeadMarker>(hit.entity))
+            if (IsCorpse(frame, bulletEntity, hit.entity))
                 continue;
-            position = hit.point;
-            if (detonateOnCollision)
-                config.BulletAction(frame, bulletEntity, isTarget ? hit.entity : EntityId.none);
-            else
-                bullet.direction = FixedVector3.zero;
+            Collide(frame, bulletEntity, config, hit, detonateOnCollision);
             return true;
         }
         return false;
+    }
+
+    /// <summary>The bullet moves to the hit point and detonates there, or stops.</summary>
+    private static void Collide(Frame frame, EntityId bulletEntity, BulletConfig config, in Hit hit, bool detonateOnCollision)
+    {
+        frame.Get<FixedTransform>(bulletEntity).position = hit.point;
+        if (detonateOnCollision)
+            config.BulletAction(frame, bulletEntity, IsTarget(frame, bulletEntity, hit.entity) ? hit.entity : EntityId.none);
+        else
+            frame.Get<Bullet>(bulletEntity).direction = FixedVector3.zero;
     }
 
     public void OnCollisionEnter(Frame frame, EntityId entity, in Hit other)
@@ -80,6 +97,35 @@ public sealed class BulletSystem : EntitySystem<Bullet, FixedTransform>, ICollis
 
     private static bool IsShooter(Frame frame, EntityId bullet, EntityId other) =>
         !other.isNone && frame.TryGet(bullet, out Owner owner) && owner.owner == other;
+
+    /// <summary>A unit with health that is not the shooter: it takes the hit. Anything else is solid.</summary>
+    private static bool IsTarget(Frame frame, EntityId bullet, EntityId other) =>
+        frame.Has<Health>(other) && !IsShooter(frame, bullet, other);
+
+    /// <summary>Bullets fly on through the dead.</summary>
+    private static bool IsCorpse(Frame frame, EntityId bullet, EntityId other) =>
+        IsTarget(frame, bullet, other) && frame.Has<DeadMarker>(other);
+
+    /// <summary>
+    /// What a bullet that stands inside an entity collider meets there: not the bullet itself, nor its shooter, the
+    /// shooter's vehicle and the vehicle's riders, which a shot leaves on its way out, nor the dead.
+    /// </summary>
+    private readonly struct StartsIn(EntityId bullet) : IEntityTest
+    {
+        public bool Accepts(Frame frame, EntityId entity)
+        {
+            if (entity == bullet || IsCorpse(frame, bullet, entity))
+                return false;
+            if (!frame.TryGet(bullet, out Owner owner) || owner.owner.isNone)
+                return true;
+            EntityId shooter = owner.owner;
+            EntityId vehicle = frame.TryGet(shooter, out Mounted mounted) ? mounted.mountHostEntity : shooter;
+            return entity != shooter && entity != vehicle && !RidesOn(frame, entity, vehicle);
+        }
+
+        private static bool RidesOn(Frame frame, EntityId rider, EntityId host) =>
+            frame.TryGet(rider, out Mounted mounted) && mounted.mountHostEntity == host;
+    }
 
     private static bool IsAtRest(in Bullet bullet, BulletConfig config) =>
         config.detonationMode == BulletDetonationMode.Timed && bullet.direction.length < negligible;

@@ -63,6 +63,51 @@ public class WeaponTests
         Assert.Equal(1 + 7, arena.Count<EventOnEntityDeath>());
     }
 
+    /// <summary>
+    /// A rifle bullet flies a metre a tick from a metre ahead of the hero. The creature's front, 5.35 m ahead, lies just
+    /// beyond where the bullet lands in its fourth tick; charging at 6 m/s, it steps over that point before the fifth.
+    /// </summary>
+    [Theory]
+    [InlineData(0), InlineData(6)]
+    public void A_bullet_hits_a_creature_that_charges_into_it_as_one_that_stands(int metresASecond)
+    {
+        var arena = new Arena();
+        EntityId creature = arena.AddUnit(0, 0);
+        arena.frame.Get<FixedTransform>(creature).position.z = Fixed.Ratio(585, 100);
+        Fire(arena, fromZ: 1);
+        for (int tick = 0; tick < 20; tick++)
+        {
+            arena.Run(0);
+            arena.frame.Get<FixedTransform>(creature).position.z -= Fixed.Ratio(metresASecond, 60);
+        }
+
+        Assert.Equal(RifleHitPower, arena.DamageTo(creature));
+    }
+
+    [Theory]
+    [InlineData(false), InlineData(true)]
+    public void A_bullet_leaves_its_shooter_and_a_corpse_that_it_starts_in_and_hits_what_lies_beyond(bool inCorpse)
+    {
+        var arena = new Arena();
+        if (inCorpse)
+            arena.frame.Add<DeadMarker>(arena.AddUnit(0, 0));
+        EntityId enemy = arena.AddUnit(0, 4);
+        Fire(arena, fromZ: 0);
+        arena.Run(1);
+
+        Assert.Equal((0, RifleHitPower), (arena.DamageTo(arena.hero), arena.DamageTo(enemy)));
+    }
+
+    private const int RifleHitPower = 12;
+
+    /// <summary>A rifle bullet from the hero, at chest height, straight ahead.</summary>
+    private static void Fire(Arena arena, int fromZ)
+    {
+        var rifle = Arena.assets.Get<BulletWeaponConfig>("Game/Weapons/Rifle WeaponConfig");
+        BulletUtils.SpawnBullet(arena.frame, arena.hero, new FixedVector3(0, Fixed.Ratio(135, 100), fromZ),
+            FixedVector3.forward, 0, rifle.shootForce, arena.frame.Get(rifle.bulletConfig));
+    }
+
     [Theory]
     [InlineData("Rifle", 1.0, 0), InlineData("Rifle", 1.7, 30), InlineData("Shotgun", 1.0, 2), InlineData("Shotgun", 3.0, 6)]
     [InlineData("PulseGun", 0.6, 0), InlineData("PulseGun", 3.5, 16)]
