@@ -58,6 +58,8 @@ public class RelayRoomsBenchmark
     {
         public long bytes;
 
+        public int maxUnreliableBytes => 1023;
+
         public void Send(ReadOnlySpan<byte> message, bool reliable) => bytes += message.Length;
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
@@ -6,25 +7,43 @@ using Platform.Relay;
 
 namespace Relay.Tests;
 
-/// <summary>A real relay on a free loopback port, and clients that talk to it.</summary>
+/// <summary>
+/// A real relay on a free loopback port, and clients that talk to it. With <c>VELKAS_RELAY=host:port</c> set, the
+/// clients talk to that relay instead, such as the relay program; tests that look inside the relay need their own.
+/// </summary>
 public sealed class RelayFixture : IDisposable
 {
     readonly List<RelayClient> clients = [];
+    readonly RelayServer? own;
+
+    /// <summary>Keeps this test's rooms apart from those of any other on the same relay.</summary>
+    readonly string roomPrefix = Guid.NewGuid().ToString("N");
 
     public RelayFixture()
     {
-        server.Start(0, IPAddress.Loopback);
-        address = new RelayAddress { host = "127.0.0.1", port = server.port, timeout = TimeSpan.FromSeconds(3) };
+        if (Environment.GetEnvironmentVariable("VELKAS_RELAY") is { Length: > 0 } elsewhere)
+        {
+            string[] parts = elsewhere.Split(':');
+            address = new RelayAddress { host = parts[0], port = int.Parse(parts[1]), timeout = TimeSpan.FromSeconds(3) };
+            return;
+        }
+        own = new RelayServer(line => log.Enqueue(line));
+        own.Start(0, IPAddress.Loopback);
+        address = new RelayAddress { host = "127.0.0.1", port = own.port, timeout = TimeSpan.FromSeconds(3) };
     }
 
-    public RelayServer server { get; } = new(line => log.Add(line));
+    public RelayServer server => own ?? throw new InvalidOperationException("This test needs a relay of its own");
     public RelayAddress address { get; }
-    public static List<string> log { get; } = [];
+
+    /// <summary>What the relay logged, when it is this test's own.</summary>
+    public ConcurrentQueue<string> log { get; } = new();
 
     public RelayClient Connect(string key = "Survival/02_Desert", int seats = 5, string user = "someone")
     {
-        RelayClient client = RelayClient.ConnectToRoom(address,
-            new RoomRequest { roomKey = key, humanSeats = seats, userId = user, config = [1, 2, 3] }).GetAwaiter().GetResult();
+        RelayClient client = RelayClient.ConnectToRoom(address, new RoomRequest
+        {
+            roomKey = $"{roomPrefix}/{key}", humanSeats = seats, userId = user, config = [1, 2, 3],
+        }).GetAwaiter().GetResult();
         clients.Add(client);
         return client;
     }
@@ -53,14 +72,14 @@ public sealed class RelayFixture : IDisposable
     public void SendJunk(byte[] datagram)
     {
         using var socket = new UdpClient();
-        socket.Send(datagram, datagram.Length, new IPEndPoint(IPAddress.Loopback, server.port));
+        socket.Send(datagram, datagram.Length, address.host, address.port);
     }
 
     public void Dispose()
     {
         foreach (RelayClient client in clients)
             client.Dispose();
-        server.Dispose();
+        own?.Dispose();
     }
 }
 
@@ -71,7 +90,7 @@ public sealed class TickRecorder(RelayClient client)
 
     public List<byte[][]> inputs { get; } = [];
     public List<(int tick, int player, byte[] command)> commands { get; } = [];
-    public List<(int tick, int player)> joins { get; } = [];
+    public List<(int tick, int player, byte[] bytes)> joins { get; } = [];
 
     public void Drain()
     {
@@ -83,7 +102,7 @@ public sealed class TickRecorder(RelayClient client)
                 if (!tick.players[player].command.IsEmpty)
                     commands.Add((inputs.Count, player, tick.players[player].command.ToArray()));
                 if (!tick.players[player].join.IsEmpty)
-                    joins.Add((inputs.Count, player));
+                    joins.Add((inputs.Count, player, tick.players[player].join.ToArray()));
             }
         }
     }

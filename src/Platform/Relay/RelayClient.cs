@@ -147,10 +147,17 @@ public sealed class RelayClient : IDisposable
         recentInputs[^1] = input.ToArray();
         (lastInputTick, keptInputs) = (tick, kept);
 
-        writer.Start(MessageKind.Inputs).Count(tick - kept + 1).Count(kept);
-        for (int i = recentInputs.Length - kept; i < recentInputs.Length; i++)
-            writer.Bytes(recentInputs[i]);
-        Send(writer.written, reliable: false);
+        // As many of the newest as fit in one datagram; a lost one is then repeated less often.
+        for (; ; kept--)
+        {
+            writer.Start(MessageKind.Inputs).Count(tick - kept + 1).Count(kept);
+            for (int i = recentInputs.Length - kept; i < recentInputs.Length; i++)
+                writer.Bytes(recentInputs[i]);
+            if (kept == 1 || writer.written.Length <= maxUnreliableBytes)
+                break;
+        }
+        if (writer.written.Length <= maxUnreliableBytes)
+            Send(writer.written, reliable: false);
         if (!command.IsEmpty)
             Send(writer.Start(MessageKind.Command).Count(tick).Bytes(command).written, reliable: true);
     }
@@ -189,6 +196,8 @@ public sealed class RelayClient : IDisposable
         request.WriteTo(requestWriter);
         return requestWriter.written;
     }
+
+    int maxUnreliableBytes => server?.GetMaxSinglePacketSize(DeliveryMethod.Unreliable) ?? 0;
 
     void Send(ReadOnlySpan<byte> message, bool reliable)
     {

@@ -17,14 +17,16 @@ sealed class RelayRoom
     /// <summary>Ticks sent again, unreliably, with each new one.</summary>
     const int RedundantTicks = 4;
 
+    /// <summary>The most that a message of ticks takes before its first tick: kind, first tick, count and lead.</summary>
+    const int TicksHeaderBytes = 1 + 5 + 1 + 2;
+
     readonly Member?[] members = new Member?[MatchSetup.MaxPlayers];
     readonly TickCodec codec = new();
     readonly TickData confirming = new();
     readonly WireWriter writer = new();
     readonly List<byte[]> history = [];
     readonly Queue<byte[]> recent = new();
-    readonly Dictionary<int, ulong> checksums = [];
-    readonly Queue<int> checksumTicks = new();
+    readonly RoomChecksums checksums = new();
 
     public RelayRoom(string id, string region, RoomRequest creator, double now)
     {
@@ -107,26 +109,23 @@ sealed class RelayRoom
             history.Clear();
     }
 
-    /// <summary>Compares what two peers simulated. Returns the tick of a disagreement, or 0.</summary>
-    public int TakeChecksum(int tick, ulong checksum)
+    /// <summary>
+    /// Compares what the members simulated. Once two of them differ at a tick, every member hears of it, once for that
+    /// tick. Returns the dispute when it is new or when who stands out in it has changed, for the log.
+    /// </summary>
+    public Dispute? TakeChecksum(int player, int tick, ulong checksum)
     {
-        if (tick <= 0 || tick > confirmedTick)
-            return 0;
-        if (!checksums.TryGetValue(tick, out ulong known))
+        if (checksums.Take(player, tick, checksum, confirmedTick) is not { } dispute)
+            return null;
+        if (dispute.isNew)
         {
-            checksums[tick] = checksum;
-            checksumTicks.Enqueue(tick);
-            if (checksumTicks.Count > 64)
-                checksums.Remove(checksumTicks.Dequeue());
-            return 0;
+            mismatches++;
+            Broadcast(writer.Start(MessageKind.Mismatch).Count(tick).written);
         }
-        if (known == checksum)
-            return 0;
-        mismatches++;
-        return tick;
+        return dispute;
     }
 
-    public void Broadcast(ReadOnlySpan<byte> message)
+    void Broadcast(ReadOnlySpan<byte> message)
     {
         foreach (Member? member in members)
         {
@@ -175,9 +174,19 @@ sealed class RelayRoom
         List<byte[]> repeated = [.. recent];
         foreach (Member member in members.OfType<Member>().Where(member => !member.hasLeft))
         {
-            // The reliable copy may wait for a resend; the unreliable one, with the ticks before it, seldom does.
-            SendTicks(member.peer, tick, [chunk], member.newestInputTick - tick);
-            SendTicks(member.peer, tick - repeated.Count + 1, repeated, member.newestInputTick - tick, reliable: false);
+            // The reliable copy may wait for a resend; the unreliable one, with the ticks before it, seldom does. That
+            // one carries only the newest ticks that fit in one datagram, and none when even this tick's is too big.
+            int lead = member.newestInputTick - tick;
+            SendTicks(member.peer, tick, [chunk], lead);
+            int fitting = 0;
+            for (int bytes = TicksHeaderBytes; fitting < repeated.Count; fitting++)
+            {
+                bytes += repeated[^(fitting + 1)].Length;
+                if (bytes > member.peer.maxUnreliableBytes)
+                    break;
+            }
+            if (fitting > 0)
+                SendTicks(member.peer, tick - fitting + 1, repeated[^fitting..], lead, reliable: false);
         }
     }
 
@@ -208,5 +217,8 @@ sealed class RelayRoom
 /// <summary>A connection as a room sees it.</summary>
 interface IRelayPeer
 {
+    /// <summary>The most that one unreliable message may hold; a reliable one is split as needed.</summary>
+    int maxUnreliableBytes { get; }
+
     void Send(ReadOnlySpan<byte> message, bool reliable);
 }

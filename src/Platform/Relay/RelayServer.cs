@@ -66,18 +66,44 @@ public sealed class RelayServer : IDisposable
         network.Stop(sendDisconnectMessages: true);
     }
 
+    /// <summary>
+    /// A fault in a room, whatever its cause, closes that room alone; the loop itself goes on whatever happens, since
+    /// in the game it runs on a thread of the player's own process.
+    /// </summary>
     void Run()
     {
         while (!isStopping)
         {
-            network.PollEvents();
-            double now = clock.Elapsed.TotalSeconds;
-            for (int i = rooms.Count - 1; i >= 0; i--)
+            try
             {
-                RelayRoom room = rooms[i];
-                room.RunClock(now);
-                if (room.isEmpty || now >= room.closesAt)
-                    Close(room);
+                network.PollEvents();
+                double now = clock.Elapsed.TotalSeconds;
+                for (int i = rooms.Count - 1; i >= 0; i--)
+                {
+                    RelayRoom room = rooms[i];
+                    try
+                    {
+                        room.RunClock(now);
+                    }
+                    catch (Exception exception)
+                    {
+                        Close(room, $"after a fault at tick {room.confirmedTick}: {exception.GetType().Name}: {exception.Message}");
+                        continue;
+                    }
+                    if (room.isEmpty || now >= room.closesAt)
+                        Close(room, $"after {room.confirmedTick} ticks");
+                }
+            }
+            catch (Exception exception)
+            {
+                try
+                {
+                    log($"Relay fault: {exception}");
+                }
+                catch (Exception)
+                {
+                    // Nowhere left to tell of it; the rooms matter more than the line.
+                }
             }
             Thread.Sleep(1);
         }
@@ -87,13 +113,27 @@ public sealed class RelayServer : IDisposable
     {
         if (!peers.TryGetValue(from.Id, out PeerState? peer) || message.IsEmpty)
             return;
-        if (!peer.Allow(clock.Elapsed.TotalSeconds) || !Handle(peer, (MessageKind)message[0], message[1..]))
+        bool isGood;
+        try
         {
-            if (++peer.badMessages > RelayLimits.MaxBadMessages)
+            isGood = peer.Allow(clock.Elapsed.TotalSeconds) && Handle(peer, (MessageKind)message[0], message[1..]);
+        }
+        catch (Exception exception)
+        {
+            string fault = $"{exception.GetType().Name}: {exception.Message}";
+            if (peer.room is { } room)
+                Close(room, $"after a fault with a message from player {peer.player}: {fault}");
+            else
             {
-                log($"Disconnecting {from.Address}: too many bad messages");
+                log($"Disconnecting {from.Address} after a fault with its message: {fault}");
                 network.DisconnectPeer(from);
             }
+            return;
+        }
+        if (!isGood && ++peer.badMessages > RelayLimits.MaxBadMessages)
+        {
+            log($"Disconnecting {from.Address}: too many bad messages");
+            network.DisconnectPeer(from);
         }
     }
 
@@ -131,11 +171,11 @@ public sealed class RelayServer : IDisposable
             case MessageKind.Checksum:
                 if (!reader.TryCount(int.MaxValue, out int checkedTick) || !reader.TryWord(out ulong checksum) || !reader.isAtEnd)
                     return false;
-                if (room.TakeChecksum(checkedTick, checksum) is > 0 and int differing)
+                if (room.TakeChecksum(peer.player, checkedTick, checksum) is { } dispute)
                 {
-                    mismatches++;
-                    log($"Room {room.id}: peers disagree at tick {differing}");
-                    room.Broadcast(new WireWriter().Start(MessageKind.Mismatch).Count(differing).written);
+                    if (dispute.isNew)
+                        mismatches++;
+                    log(Describe(room, dispute));
                 }
                 return true;
             default:
@@ -174,7 +214,17 @@ public sealed class RelayServer : IDisposable
         log($"Room {room.id}: player {state.player} \"{room.UserOf(state.player)}\" left");
     }
 
-    void Close(RelayRoom room)
+    static string Describe(RelayRoom room, Dispute dispute)
+    {
+        string Players(byte bits) => (System.Numerics.BitOperations.PopCount(bits) > 1 ? "players " : "player ")
+            + string.Join(", ", Enumerable.Range(0, MatchSetup.MaxPlayers).Where(player => (bits & 1 << player) != 0)
+                .Select(player => $"{player} \"{room.UserOf(player)}\""));
+        return dispute.oddOnes == 0
+            ? $"Room {room.id}: peers disagree at tick {dispute.tick}, with no majority among {Players(dispute.differing)}"
+            : $"Room {room.id}: peers disagree at tick {dispute.tick}; at odds with the rest: {Players(dispute.oddOnes)}";
+    }
+
+    void Close(RelayRoom room, string why)
     {
         rooms.Remove(room);
         foreach (PeerState peer in peers.Values.Where(peer => peer.room == room).ToList())
@@ -182,7 +232,7 @@ public sealed class RelayServer : IDisposable
             peer.room = null;
             network.DisconnectPeer(peer.peer);
         }
-        log($"Room {room.id} closed after {room.confirmedTick} ticks");
+        log($"Room {room.id} closed {why}");
     }
 
     sealed class PeerState(NetPeer peer) : IRelayPeer
@@ -195,6 +245,8 @@ public sealed class RelayServer : IDisposable
         int messagesInWindow;
 
         public string address => peer.Address.ToString();
+
+        public int maxUnreliableBytes => peer.GetMaxSinglePacketSize(DeliveryMethod.Unreliable);
 
         public void Send(ReadOnlySpan<byte> message, bool reliable) =>
             peer.Send(message, reliable ? DeliveryMethod.ReliableOrdered : DeliveryMethod.Unreliable);
