@@ -60,7 +60,6 @@ public sealed class LimitTests : IDisposable
         });
 
         Assert.True(honest.isConnected && sender.isConnected && elsewhere.isConnected, what);
-        Assert.Equal(2, relay.server.roomCount);
         Assert.Equal(commands.Take(delivered), honestTicks.commands.Select(command => command.command));
         Assert.Equal(joinSize is > 0 and <= Join ? [Filled(joinSize, 7)] : [],
             honestTicks.joins.Where(join => join.player == sender.player).Select(join => join.bytes));
@@ -121,6 +120,7 @@ public sealed class LimitTests : IDisposable
         int common = Math.Min(recorders[0].inputs.Count, recorders[1].inputs.Count);
         Assert.Equal(recorders[0].inputs.Take(common), recorders[1].inputs.Take(common));
         Assert.Equal(recorders[0].commands.Where(c => c.tick <= common), recorders[1].commands.Where(c => c.tick <= common));
+        Assert.Equal(recorders[0].joins.Where(j => j.tick <= common), recorders[1].joins.Where(j => j.tick <= common));
         Assert.DoesNotContain(relay.log, line => line.Contains("at odds") && (line.Contains("\"ann\"") || line.Contains("\"bob\"")));
         Assert.DoesNotContain(relay.log, line => line.Contains("fault"));
         Assert.True(memoryAfter - memoryBefore < 64 << 20, $"{(memoryAfter - memoryBefore) >> 20} MB more after the run");

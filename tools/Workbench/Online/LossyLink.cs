@@ -12,7 +12,7 @@ namespace Workbench.Online;
 sealed class LossyLink : IDisposable
 {
     readonly UdpClient clientSide = new(new IPEndPoint(IPAddress.Loopback, 0));
-    readonly UdpClient relaySide = new(new IPEndPoint(IPAddress.Loopback, 0));
+    readonly UdpClient relaySide;
     readonly IPEndPoint relay;
     readonly double delaySeconds;
     readonly double lossChance;
@@ -23,9 +23,10 @@ sealed class LossyLink : IDisposable
     IPEndPoint? client;
     volatile bool isStopping;
 
-    public LossyLink(int relayPort, TimeSpan delay, double lossPercent, int seed)
+    public LossyLink(IPEndPoint relay, TimeSpan delay, double lossPercent, int seed)
     {
-        relay = new IPEndPoint(IPAddress.Loopback, relayPort);
+        this.relay = relay;
+        relaySide = new UdpClient(new IPEndPoint(IPAddress.IsLoopback(relay.Address) ? IPAddress.Loopback : IPAddress.Any, 0));
         (delaySeconds, lossChance, random) = (delay.TotalSeconds, lossPercent / 100, new Random(seed));
         threads = [new Thread(() => Pass(clientSide, toRelay: true)), new Thread(() => Pass(relaySide, toRelay: false)),
             new Thread(Release)];

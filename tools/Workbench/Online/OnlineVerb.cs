@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Net;
+using System.Net.Sockets;
 using System.Text.Json;
 using Platform.Deterministic.Assets;
 using Platform.Deterministic.Frames;
@@ -18,20 +19,61 @@ static class OnlineVerb
 
     public static Command Create()
     {
-        Option<int> players = new("--players") { Description = "How many players join, one every two seconds.", DefaultValueFactory = _ => 2 };
+        Option<int> players = new("--players")
+        {
+            Description = $"How many players join, one every two seconds: 1 to {MatchSetup.MaxPlayers}, the seats of a room.",
+            DefaultValueFactory = _ => 2,
+        };
         Option<double> seconds = new("--seconds") { Description = "How long each player plays.", DefaultValueFactory = _ => 30 };
         Option<int> delay = new("--delay") { Description = "One-way delay of every line, in milliseconds." };
         Option<double> loss = new("--loss") { Description = "Share of datagrams lost each way, in percent." };
+        Option<string?> relay = new("--relay") { Description = "A relay that is already running, as host:port; without it one runs in this process." };
         var verb = new Command("online", "Autopilot clients play one match through a real relay on loopback.")
         {
-            players, seconds, delay, loss,
+            players, seconds, delay, loss, relay,
         };
-        verb.SetAction(given => Run(Math.Clamp(given.GetValue(players), 1, 5), given.GetValue(seconds),
-            TimeSpan.FromMilliseconds(given.GetValue(delay)), Math.Clamp(given.GetValue(loss), 0, 100)));
+        verb.SetAction(given =>
+        {
+            int playerCount = given.GetValue(players);
+            if (playerCount is < 1 or > MatchSetup.MaxPlayers)
+            {
+                Console.Error.WriteLine($"--players: a room has seats for 1 to {MatchSetup.MaxPlayers} players, not {playerCount}.");
+                return 2;
+            }
+            IPEndPoint? elsewhere = null;
+            if (given.GetValue(relay) is { } text && !TryParseEndPoint(text, out elsewhere))
+            {
+                Console.Error.WriteLine($"--relay: \"{text}\" is not a host:port.");
+                return 2;
+            }
+            return Run(playerCount, given.GetValue(seconds), TimeSpan.FromMilliseconds(given.GetValue(delay)),
+                Math.Clamp(given.GetValue(loss), 0, 100), elsewhere);
+        });
         return verb;
     }
 
-    static int Run(int playerCount, double seconds, TimeSpan delay, double lossPercent)
+    static bool TryParseEndPoint(string text, out IPEndPoint? endPoint)
+    {
+        endPoint = null;
+        int colon = text.LastIndexOf(':');
+        if (colon <= 0 || !int.TryParse(text[(colon + 1)..], out int port) || port is < 1 or > 65535)
+            return false;
+        string host = text[..colon];
+        IPAddress? address;
+        try
+        {
+            address = IPAddress.TryParse(host, out IPAddress? parsed) ? parsed
+                : Dns.GetHostAddresses(host).FirstOrDefault(found => found.AddressFamily == AddressFamily.InterNetwork);
+        }
+        catch (SocketException)
+        {
+            return false;
+        }
+        endPoint = address == null ? null : new IPEndPoint(address, port);
+        return endPoint != null;
+    }
+
+    static int Run(int playerCount, double seconds, TimeSpan delay, double lossPercent, IPEndPoint? elsewhere)
     {
         bool sawError = false;
         SimLog.written += (level, line) =>
@@ -42,19 +84,23 @@ static class OnlineVerb
             Console.Error.WriteLine($"{level}: {line}");
         };
 
-        using var relay = new RelayServer(line => Console.Error.WriteLine(line));
-        relay.Start(0, IPAddress.Loopback);
+        using RelayServer? relay = elsewhere == null ? new RelayServer(line => Console.Error.WriteLine(line)) : null;
+        relay?.Start(0, IPAddress.Loopback);
+        IPEndPoint relayAt = elsewhere ?? new IPEndPoint(IPAddress.Loopback, relay!.port);
+
+        // A room of this run's own, should the relay outlive it and hold an earlier run's room.
+        string roomKey = $"workbench/{Map}/{Guid.NewGuid():N}";
         string folder = Path.Combine(AppContext.BaseDirectory, "content", EntityPrototypePaths.contentFolder);
         var links = new List<LossyLink>();
         var clients = new List<OnlineClient>();
         for (int i = 0; i < playerCount; i++)
         {
             AssetDatabase assets = AssetDatabase.Load(folder, typeof(VelkasSimulationGame).Assembly);
-            var link = new LossyLink(relay.port, delay, lossPercent, seed: i + 1);
+            var link = new LossyLink(relayAt, delay, lossPercent, seed: i + 1);
             links.Add(link);
             var request = new RoomRequest
             {
-                roomKey = $"workbench/{Map}", humanSeats = 5, userId = $"player{i}",
+                roomKey = roomKey, humanSeats = MatchSetup.MaxPlayers, userId = $"player{i}",
                 config = RecordCodec.Encode(ShippedMatch.Config(assets, Map, GameType.Survival, seed: 1)),
             };
             var client = new OnlineClient(assets, new RelayAddress { port = link.port }, request, ShippedMatch.Squad(assets, ShippedMatch.startHeroes, isBot: true), seconds);
