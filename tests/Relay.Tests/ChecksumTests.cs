@@ -46,13 +46,16 @@ public sealed class ChecksumTests
         var room = new RelayRoom("1", "", new RoomRequest { humanSeats = 2 }, now: 0);
         room.Admit(new CountingPeer(), "ann");
         room.Admit(new CountingPeer(), "bob");
-        room.RunClock(20);
+        room.RunClock(140);
+        int newest = room.confirmedTick;
+        int oldest = newest - RoomChecksums.WindowTicks + 1;
 
-        Assert.Null(room.TakeChecksum(0, 1300, 1));
-        Assert.Null(room.TakeChecksum(1, 1300, 2));
-        Assert.Null(room.TakeChecksum(0, 60, 1));
-        Assert.Null(room.TakeChecksum(1, 60, 2));
-        Assert.NotNull(room.TakeChecksum(0, 1140, 1) ?? room.TakeChecksum(1, 1140, 2));
+        Assert.Null(room.TakeChecksum(0, newest + 1, 1));
+        Assert.Null(room.TakeChecksum(1, newest + 1, 2));
+        Assert.Null(room.TakeChecksum(0, oldest - 1, 1));
+        Assert.Null(room.TakeChecksum(1, oldest - 1, 2));
+        Assert.Null(room.TakeChecksum(0, oldest, 1));
+        Assert.NotNull(room.TakeChecksum(1, oldest, 2));
     }
 
     sealed class CountingPeer : IRelayPeer

@@ -7,19 +7,25 @@ namespace Platform.Relay;
 /// </summary>
 sealed class RoomChecksums
 {
-    /// <summary>How far behind the room's clock a report may come, in ticks; an older one is not compared.</summary>
-    public const int WindowTicks = 10 * MatchSetup.TicksPerSecond;
+    /// <summary>
+    /// How far behind the room's clock a report may come, in ticks, so that one who joined late and caught up from the
+    /// history is compared too; an older one is not.
+    /// </summary>
+    public const int WindowTicks = (RelayRoom.JoinWindowSeconds + 10) * MatchSetup.TicksPerSecond;
 
-    readonly Reports?[] ring = new Reports?[WindowTicks];
+    readonly Dictionary<int, Reports> byTick = [];
+    readonly List<int> expired = [];
+    int nextPruneTick;
 
     /// <summary>Null unless this report puts the tick in dispute or changes who stands out in it.</summary>
     public Dispute? Take(int player, int tick, ulong checksum, int confirmedTick)
     {
         if (tick <= 0 || tick > confirmedTick || tick <= confirmedTick - WindowTicks)
             return null;
-        Reports reports = ring[tick % WindowTicks] ??= new Reports();
-        if (reports.tick != tick)
-            reports.Reset(tick);
+        if (confirmedTick >= nextPruneTick)
+            Prune(confirmedTick);
+        if (!byTick.TryGetValue(tick, out Reports? reports))
+            byTick[tick] = reports = new Reports();
         if ((reports.reported & 1 << player) != 0)
             return null;
         reports.reported |= (byte)(1 << player);
@@ -45,15 +51,22 @@ sealed class RoomChecksums
         return dispute;
     }
 
+    /// <summary>At most once a second, forgets the ticks that have left the window.</summary>
+    void Prune(int confirmedTick)
+    {
+        expired.Clear();
+        expired.AddRange(byTick.Keys.Where(tick => tick <= confirmedTick - WindowTicks));
+        foreach (int tick in expired)
+            byTick.Remove(tick);
+        nextPruneTick = confirmedTick + MatchSetup.TicksPerSecond;
+    }
+
     sealed class Reports
     {
         public readonly ulong[] checksums = new ulong[MatchSetup.MaxPlayers];
-        public int tick;
         public byte reported;
         public byte oddOnes;
         public bool isDisputed;
-
-        public void Reset(int newTick) => (tick, reported, oddOnes, isDisputed) = (newTick, 0, 0, false);
 
         /// <summary>The members, as bits, who reported this checksum.</summary>
         public byte Agreeing(ulong checksum)
