@@ -34,8 +34,6 @@ public static class HeroPopupTemplates
                 Label(out Text points, "").Bold().Tinted(Theme.good)).Tall(5 * Step),
             Row(Spacer(), Confirmed(ActionButton("Great!", out popup.closeButton)), Spacer()).Tall(Theme.ControlHeight));
         popup.addSkillPointsText = points;
-        // The studio's picture is square: show its middle band rather than stretch it.
-        popup.targetImage.uvRect = new Rect(0, 0.15f, 1, 0.7f);
         return Celebration(popup, body);
     }
 

@@ -64,16 +64,14 @@ static class ShotList
             features.heroesUi.ShowHeroInfoWindow(hero);
             features.heroesUi.heroesWindow.heroInfoPopup.levelUpHeroMenuPopup!.Show(hero);
         })),
-        new("hero-levelup", session => Heroes(session, features =>
-        {
-            AppHero hero = Owned(features, 1);
-            hero.AddExp(hero.expToLevelUp);
-            hero.AddCards(hero.cardsToLevelUp);
-            features.heroes.LevelUpHero(hero);
-            features.heroesUi.ShowHeroLevelUpPopup(hero);
-        }, seconds: 2.5f)),
+        new("hero-levelup", session => Heroes(session, features => LevelUp(features, Owned(features, 1)), seconds: 2.5f)),
         new("hero-new", session => Heroes(session, features => features.heroesUi.ShowHeroUnlockedPopup(features.heroes.UnlockHero("BigGuy")),
             seconds: 2)),
+        // Both celebrations for each hero, to see that every one of them is framed whole.
+        .. HeroModels.ids.Select(id => new Shot($"hero-levelup-{id}",
+            session => Heroes(session, features => LevelUp(features, Hero(features, id)), seconds: 2.5f))),
+        .. HeroModels.ids.Select(id => new Shot($"hero-new-{id}",
+            session => Heroes(session, features => features.heroesUi.ShowHeroUnlockedPopup(Hero(features, id)), seconds: 2))),
         new("roster", Roster),
         .. MatchSceneTemplates.MapAddresses(ContentFolder).Select(address => address.Split('/')[^1])
             .Select(map => new Shot(map, session => Fight(session, map))),
@@ -134,6 +132,29 @@ static class ShotList
     }
 
     static AppHero Owned(AppFeatureProvider features, int index) => features.heroes.heroes.GetAllItems().ElementAt(index);
+
+    /// <summary>The hero of that id, unlocked for the picture if need be without waiting its turn to be welcomed home.</summary>
+    static AppHero Hero(AppFeatureProvider features, string id)
+    {
+        if (features.heroes.heroes.GetItem(id) is { } owned)
+            return owned;
+        AppHero hero = features.heroes.UnlockHero(id);
+        features.heroes.newHeroes.Remove(hero);
+        return hero;
+    }
+
+    static void LevelUp(AppFeatureProvider features, AppHero hero)
+    {
+        Promote(features, hero);
+        features.heroesUi.ShowHeroLevelUpPopup(hero);
+    }
+
+    static void Promote(AppFeatureProvider features, AppHero hero)
+    {
+        hero.AddExp(hero.expToLevelUp);
+        hero.AddCards(hero.cardsToLevelUp);
+        features.heroes.LevelUpHero(hero);
+    }
 
     static string ContentFolder => Path.Combine(AppContext.BaseDirectory, "content");
 

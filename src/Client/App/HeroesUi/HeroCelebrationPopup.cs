@@ -18,7 +18,7 @@ public abstract class HeroCelebrationPopup : ModalWindow
 
     protected IAppFeatureProvider features { get; private set; } = null!;
 
-    protected UI3DTextureRenderer? renderer { get; private set; }
+    public UI3DTextureRenderer? renderer { get; private set; }
 
     public AppHero? hero { get; private set; }
 
@@ -37,6 +37,8 @@ public abstract class HeroCelebrationPopup : ModalWindow
         {
             renderer = SceneObjectUtils.CreateObject<UI3DTextureRenderer>(template, rendererName);
             targetImage.texture = renderer.renderTexture;
+            FitPicture();
+            LayoutRect.Of(targetImage.sceneObject).sizeChanged += FitPicture;
             renderer.sceneObject.isActive = sceneObject.isActive;
         }
     }
@@ -78,6 +80,7 @@ public abstract class HeroCelebrationPopup : ModalWindow
         {
             backButton.clicked -= OnClose;
             closeButton.clicked -= OnClose;
+            LayoutRect.Of(targetImage.sceneObject).sizeChanged -= FitPicture;
             targetImage.texture = null;
         }
         renderer = Utils.SafeDispose(renderer);
@@ -137,6 +140,22 @@ public abstract class HeroCelebrationPopup : ModalWindow
     {
         if (closeButton.sceneObject.isActive && DialogKey.IsOnTop(this) && closeKey.Poll())
             OnClose();
+    }
+
+    /// <summary>
+    /// Renders the studio's picture in the shape that the popup shows it in, keeping its width in pixels, so that the hero
+    /// is seen as framed: neither cropped nor stretched.
+    /// </summary>
+    void FitPicture()
+    {
+        Vector2 shown = LayoutRect.Of(targetImage.sceneObject).size * targetImage.uvRect.size;
+        if (renderer?.camera.target is not { } picture || shown.X <= 0 || shown.Y <= 0)
+            return;
+        int height = Math.Max(1, (int)MathF.Round(picture.width * shown.Y / shown.X));
+        if (height == picture.height)
+            return;
+        picture.Release();
+        targetImage.texture = renderer.camera.target = new RenderTexture(picture.width, height);
     }
 
     void OnClose()
