@@ -7,7 +7,8 @@ namespace Velkas.Content.Heroes;
 public static class HeroInfoTemplates
 {
     const float Step = Theme.Step;
-    const float SlotWidth = 76 * Step;
+    // Room for the icon, the texts, the tier and, while skill points are spent, the upgrade button.
+    const float SlotWidth = 84 * Step;
 
     public static SceneObject Popup(HeroInfoPopup popup)
     {
@@ -85,7 +86,7 @@ public static class HeroInfoTemplates
         var weapon = new WeaponUiView();
         popup.weaponViews.Add(weapon);
         var row = SlotRow(out weapon.iconContainer, out weapon.nameText, out weapon.descriptionText, out weapon.tierLevelText,
-            out popup.weaponUpgradeButtons[slot]);
+            out popup.weaponUpgradeButtons[slot], out popup.weaponTierTexts[slot]);
         return row.With(weapon);
     }
 
@@ -95,11 +96,14 @@ public static class HeroInfoTemplates
         var ability = new AbilityView();
         card.abilities.Add(ability);
         var row = SlotRow(out ability.iconContainer, out ability.nameText, out ability.descriptionText, out ability.tierLevelText,
-            out popup.abilityUpgradeButtons[slot]);
+            out popup.abilityUpgradeButtons[slot], out popup.abilityTierTexts[slot]);
         return row.With(ability);
     }
 
-    static SceneObject SlotRow(out SceneObject? icon, out Text? name, out Text? description, out Text? tier, out Button? upgrade)
+    /// <param name="upgradeTier">The badge on the upgrade button: while the player picks what to improve, each button says
+    /// how far its slot has come.</param>
+    static SceneObject SlotRow(
+        out SceneObject? icon, out Text? name, out Text? description, out Text? tier, out Button? upgrade, out Text? upgradeTier)
     {
         var iconWell = Well(Picture(Theme.controlFrame, Theme.line).Stretched(), Box().Stretched(Step).As(out SceneObject iconBox))
             .Sized(9 * Step, 9 * Step);
@@ -107,8 +111,12 @@ public static class HeroInfoTemplates
         var texts = Column(Label(out Text nameText, "").Bold(), Caption(out Text descriptionText)).Spaced(0).Wide(44 * Step);
         (name, description) = (nameText, descriptionText);
         texts.Get<LayoutGroup>()!.alignment = left;
-        var upgradeButton = GlyphButton(Glyphs.plus, out Button button, 7 * Step).Hidden();
-        upgrade = button;
+        var badge = Row(Label(out Text badgeText, "", Theme.SmallestSize).Bold().Tinted(Theme.ink))
+            .Padded(Step, 0).Tall(4 * Step)
+            .With(new Image { sprite = Theme.pill, color = Theme.ally, takesHits = false })
+            .At(bottom, 0, -1.5f * Step);
+        var upgradeButton = GlyphButton(Glyphs.plus, out Button button, 7 * Step).Holding(badge).Hidden();
+        (upgrade, upgradeTier) = (button, badgeText);
         var row = Row(iconWell, texts, Spacer(), Label(out Text tierText, "").Tinted(Theme.ally), upgradeButton)
             .Tall(10 * Step).Wide(SlotWidth);
         tier = tierText;

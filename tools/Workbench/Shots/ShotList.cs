@@ -56,7 +56,7 @@ static class ShotList
         new("result-win", session => Result(session, isWon: true)),
         new("result-loss", session => Result(session, isWon: false)),
         new("heroes", session => Heroes(session, _ => { })),
-        new("hero-info", session => Heroes(session, features => features.heroesUi.ShowHeroInfoWindow(Owned(features, 0)))),
+        new("hero-info", session => Heroes(session, HeroInfo)),
         new("hero-not-ready", session => Heroes(session, features =>
         {
             AppHero hero = Owned(features, 0);
@@ -154,6 +154,17 @@ static class ShotList
         hero.AddExp(hero.expToLevelUp);
         hero.AddCards(hero.cardsToLevelUp);
         features.heroes.LevelUpHero(hero);
+    }
+
+    /// <summary>A hero two levels on, whose rifle is a tier up, picking what to improve with the point left.</summary>
+    static void HeroInfo(AppFeatureProvider features)
+    {
+        AppHero hero = Owned(features, 0);
+        Promote(features, hero);
+        Promote(features, hero);
+        hero.TrySpendSkillPointOnWeapon(0);
+        features.heroesUi.ShowHeroInfoWindow(hero);
+        features.heroesUi.heroesWindow.heroInfoPopup.skillUpButton!.Click();
     }
 
     static string ContentFolder => Path.Combine(AppContext.BaseDirectory, "content");

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Platform.Scene;
 using Platform.Scene.Input;
+using Platform.Scene.Ui;
 using Velkas.Client.App;
 using Velkas.Client.App.Heroes;
 using Velkas.Client.App.HeroesUi;
@@ -118,6 +120,36 @@ public sealed class HeroesWindowTests : IDisposable
         Assert.Equal((0, 1, false), (hero.skillPoints, hero.abilityLevels[1], info.skillUpMode));
         Assert.False(info.skillUpButton.sceneObject.isActive);
         Assert.Equal("Tier 2/3", info.cardView.abilities[1].tierLevelText!.text);
+        Assert.Empty(app.errors);
+    }
+
+    [Fact]
+    public void While_skill_points_are_spent_each_upgrade_button_shows_the_tier_of_its_slot()
+    {
+        AppHero hero = squad.battleDeck[0]!;
+        // As a hero with a single ability has it: the second ability slot is empty.
+        hero.unitTemplate!.abilities.RemoveAt(1);
+        for (int level = 0; level < 2; level++)
+        {
+            hero.AddExp(hero.expToLevelUp);
+            hero.AddCards(hero.cardsToLevelUp);
+            app.features.heroes.LevelUpHero(hero);
+        }
+        hero.TrySpendSkillPointOnWeapon(0);
+        HeroInfoPopup info = window.heroInfoPopup;
+        info.Show(hero);
+        app.Click(info.skillUpButton!);
+
+        string[] Tiers(Text?[] texts) => [.. texts.Select(text => text!.text)];
+        Assert.Equal(["2/5", "1/5", "1/5"], Tiers(info.weaponTierTexts));
+        Assert.Equal(["1/3", ""], Tiers(info.abilityTierTexts));
+        Assert.True(info.weaponTierTexts[0]!.sceneObject.isActiveInHierarchy);
+        Assert.Same(info.weaponTierTexts[0], info.weaponUpgradeButtons[0]!.sceneObject.GetInChildren<Text>(includeInactive: true));
+        Assert.False(info.abilityTierTexts[1]!.sceneObject.isActiveInHierarchy);
+
+        app.Click(info.weaponUpgradeButtons[0]!);
+        Assert.Equal(("3/5", "Tier 3/5"), (info.weaponTierTexts[0]!.text, info.weaponViews[0].tierLevelText!.text));
+        Assert.False(info.weaponTierTexts[0]!.sceneObject.isActiveInHierarchy);
         Assert.Empty(app.errors);
     }
 
