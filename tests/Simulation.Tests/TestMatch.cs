@@ -48,11 +48,12 @@ internal sealed class TestMatch : IEventSink
         systemsConfig = new("VelkasConfigSystems"),
     };
 
+    /// <summary>RifleMan, TechDoc and SniperGirl, over again for a larger squad.</summary>
     public static RuntimePlayer Squad(int heroes) => new()
     {
         playerAvatar = new("Game/Entities/PlayerEntityPrototype"),
         autoFireOn = true,
-        heroes = [.. new[] { "RifleMan", "TechDoc", "SniperGirl" }.Take(heroes)
+        heroes = [.. Enumerable.Range(0, heroes).Select(i => new[] { "RifleMan", "TechDoc", "SniperGirl" }[i % 3])
             .Select(id => new HeroLoadout { entityPrototype = Prototype($"Heroes/{id}") })],
     };
 

@@ -52,7 +52,8 @@ public static class UnitBehaviorUtils
         Fixed range = sightRange > 0 ? sightRange : weapon.rangeMax;
         (EntityId entity, Fixed distance) usable = (EntityId.none, Fixed.maxValue);
         (EntityId entity, Fixed distance) tooClose = usable;
-        foreach (EntityId other in frame.With<Health, Team, FixedTransform, BodyProps>())
+        // Only the units around it: one farther than the range on either axis of the ground is farther in all.
+        foreach (EntityId other in frame.Near<UnitBodies>(origin, range))
         {
             if (!IsLivingEnemy(frame, other, team.teamId))
                 continue;

@@ -58,6 +58,18 @@ public struct EntityFilter
         return all;
     }
 
+    /// <summary>Whether the entity exists and carries every component of the filter.</summary>
+    internal readonly bool Holds(EntityId entity) =>
+        entities.Exists(entity)
+        && first.Has(entity.index)
+        && (second?.Has(entity.index) ?? true)
+        && (third?.Has(entity.index) ?? true)
+        && (fourth?.Has(entity.index) ?? true);
+
+    /// <summary>Grows whenever an entity gains one of the filter's components.</summary>
+    internal readonly int putCount =>
+        first.putCount + (second?.putCount ?? 0) + (third?.putCount ?? 0) + (fourth?.putCount ?? 0);
+
     readonly ulong Matches(int page) =>
         first.Occupied(page)
         & (second?.Occupied(page) ?? ulong.MaxValue)
