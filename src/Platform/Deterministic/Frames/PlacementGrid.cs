@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Runtime.InteropServices;
 
 namespace Platform.Deterministic.Frames;
@@ -21,6 +22,13 @@ internal sealed class PlacementGrid<T> : IFrameCache where T : struct, IPlacemen
     private readonly int[] cells = new int[Side * Side];
     private readonly List<Entry> entries = new(256);
     private readonly List<EntityId> found = new(64);
+
+    /// <summary>The entities held, at their indices.</summary>
+    private EntityId[] held = new EntityId[1024];
+
+    /// <summary>A bit for each index of an entity found, so that the answer comes out by index without a sort.</summary>
+    private ulong[] marks = new ulong[1024 / 64];
+
     private long farthestReach;
     private (long run, int puts) builtFor;
 
@@ -35,6 +43,7 @@ internal sealed class PlacementGrid<T> : IFrameCache where T : struct, IPlacemen
         long firstX = (point.x.raw - reach) >> CellShift, lastX = (point.x.raw + reach) >> CellShift;
         long firstZ = (point.z.raw - reach) >> CellShift, lastZ = (point.z.raw + reach) >> CellShift;
         var all = CollectionsMarshal.AsSpan(entries);
+        int firstWord = marks.Length, lastWord = -1;
         // Past a table's width every cell is taken once, and the cells that the table folds onto it come along.
         for (long z = firstZ; z <= Math.Min(lastZ, firstZ + Side - 1); z++)
         {
@@ -42,15 +51,23 @@ internal sealed class PlacementGrid<T> : IFrameCache where T : struct, IPlacemen
             {
                 for (int link = Cell(x, z); link != 0; link = all[link - 1].next)
                 {
-                    if (filter.Holds(all[link - 1].entity))
-                        found.Add(all[link - 1].entity);
+                    EntityId entity = all[link - 1].entity;
+                    if (!filter.Holds(entity))
+                        continue;
+                    int word = entity.index / 64;
+                    marks[word] |= 1UL << entity.index % 64;
+                    (firstWord, lastWord) = (Math.Min(firstWord, word), Math.Max(lastWord, word));
                 }
             }
         }
 
-        var near = CollectionsMarshal.AsSpan(found);
-        near.Sort(static (a, b) => a.index.CompareTo(b.index));
-        return near;
+        for (int word = firstWord; word <= lastWord; word++)
+        {
+            for (ulong bits = marks[word]; bits != 0; bits &= bits - 1)
+                found.Add(held[word * 64 + BitOperations.TrailingZeroCount(bits)]);
+            marks[word] = 0;
+        }
+        return CollectionsMarshal.AsSpan(found);
     }
 
     private ref int Cell(long x, long z) => ref cells[(z & (Side - 1)) * Side + (x & (Side - 1))];
@@ -72,6 +89,12 @@ internal sealed class PlacementGrid<T> : IFrameCache where T : struct, IPlacemen
             ref int head = ref Cell(point.x.raw >> CellShift, point.z.raw >> CellShift);
             entries.Add(new Entry(entity, head));
             head = entries.Count;
+            if (entity.index >= held.Length)
+            {
+                Array.Resize(ref held, (int)BitOperations.RoundUpToPowerOf2((uint)entity.index + 1));
+                Array.Resize(ref marks, held.Length / 64);
+            }
+            held[entity.index] = entity;
         }
     }
 
