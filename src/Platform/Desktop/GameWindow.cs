@@ -63,6 +63,7 @@ public sealed class GameWindow : IDisposable
         renderer.Draw(stage, new DrawTarget(0, Raylib.GetRenderWidth(), Raylib.GetRenderHeight()));
         var submitted = Stopwatch.GetTimestamp();
         Raylib.SwapScreenBuffer();
+        stage.Service<RenderWorld>().ReportShown();
         lastFrameCost = renderer.lastCounts with
         {
             submitMs = Stopwatch.GetElapsedTime(started, submitted).TotalMilliseconds,

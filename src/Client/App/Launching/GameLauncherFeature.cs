@@ -22,6 +22,7 @@ public sealed class GameLauncherFeature : ZorvBehaviour, IHaveEventsAppFeature
     const string LaunchFailedCaption = "Could not start the battle";
 
     bool returnToHomeSplashCanClose;
+    bool hasShownAMatch;
 
     IAppFeatureProvider features = null!;
 
@@ -206,6 +207,26 @@ public sealed class GameLauncherFeature : ZorvBehaviour, IHaveEventsAppFeature
         // Only the match scene's own cameras are to draw now.
         if (CameraManager.instance?.worldCamera is { } worldCamera)
             worldCamera.isEnabled = false;
+        if (!hasShownAMatch)
+        {
+            hasShownAMatch = true;
+            features.app.routineHost.StartRoutine(LogFirstPicture());
+        }
+    }
+
+    /// <summary>
+    /// How long a player waits from launch for the first match, for a new player the camp: the splash has begun to
+    /// open once it no longer covers the screen, and the window shows that picture in the same frame.
+    /// </summary>
+    IEnumerable<Wait> LogFirstPicture()
+    {
+        yield return Wait.Until(() => !features.loadingSplash.IsExpanded());
+        RenderWorld.current.CallWhenShown(() =>
+        {
+            using var process = System.Diagnostics.Process.GetCurrentProcess();
+            Log.Info($"First picture of a match shown {(DateTime.Now - process.StartTime).TotalSeconds:0.00} s after launch, "
+                + $"after {process.TotalProcessorTime.TotalSeconds:0.00} s of processor time");
+        });
     }
 
     void OnGameFinished(GameLauncher launcher)

@@ -10,6 +10,7 @@ public sealed class RenderWorld
     internal readonly List<Sun> suns = [];
     internal readonly List<Sky> skies = [];
     readonly List<Camera> requestedCameras = [];
+    readonly List<Action> shownCallbacks = [];
 
     public static RenderWorld current => Stage.current.Service<RenderWorld>();
 
@@ -19,6 +20,20 @@ public sealed class RenderWorld
     public List<string> pendingCaptures { get; } = [];
 
     public void CaptureScreen(string path) => pendingCaptures.Add(path);
+
+    /// <summary>Calls back once the window has shown its next picture; a stage that nothing draws never calls it.</summary>
+    public void CallWhenShown(Action callback) => shownCallbacks.Add(callback);
+
+    /// <summary>The window calls this right after it has put a picture on the screen.</summary>
+    public void ReportShown()
+    {
+        if (shownCallbacks.Count == 0)
+            return;
+        Action[] due = [.. shownCallbacks];
+        shownCallbacks.Clear();
+        foreach (Action callback in due)
+            callback();
+    }
 
     /// <summary>
     /// Lists this frame's cameras in drawing order: those with a target first, then the one that the window shows.
