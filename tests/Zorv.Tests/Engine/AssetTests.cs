@@ -58,6 +58,22 @@ public class AssetTests : TestHost
     }
 
     [Fact]
+    public void A_long_preload_is_done_in_the_next_frame_not_a_frame_per_address()
+    {
+        string[] addresses = [.. Enumerable.Range(0, 30).Select(i => $"Ui/Card{i}")];
+        foreach (string address in addresses)
+            stage.assets.AddTemplate(address, () => new SceneObject());
+        Task preload = null!;
+        stage.RunOnMainThread(() => preload = provider.PreloadAsync(addresses));
+        Assert.False(preload.IsCompleted);
+
+        Run();
+
+        Assert.True(preload.IsCompletedSuccessfully);
+        Assert.All(addresses, address => Assert.True(provider.IsCached(address)));
+    }
+
+    [Fact]
     public void A_pooled_view_sleeps_until_it_is_moved_and_comes_back_once_only()
     {
         var pool = new ViewsPool(provider, app.sceneObject);

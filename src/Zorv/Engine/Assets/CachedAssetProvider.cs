@@ -50,13 +50,17 @@ public sealed class CachedAssetProvider : IAssetProvider, IDisposable
         return Settle(address, asset);
     }
 
-    /// <summary>Loads one address at a time, skipping those that have a cache entry, live or not.</summary>
+    /// <summary>
+    /// Loads one address at a time, skipping those that have a cache entry, live or not, all in one later step of the
+    /// frame loop: an asynchronous load of each in turn would wait a frame apiece, and start-up a second for its list.
+    /// </summary>
     public async Task PreloadAsync(IEnumerable<string?> addresses)
     {
+        await Task.Yield();
         foreach (var address in addresses)
         {
             if (!string.IsNullOrEmpty(address) && !cache.ContainsKey(address))
-                await LoadAsync<object>(address);
+                Load<object>(address);
         }
     }
 
