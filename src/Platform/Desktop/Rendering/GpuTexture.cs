@@ -12,10 +12,10 @@ sealed unsafe class GpuTexture : IDisposable
     /// </summary>
     const int LargestSupersampled = 1024;
 
-    readonly uint id;
     readonly uint framebuffer;
     readonly int width;
     readonly int height;
+    uint id;
     int? uploadedVersion;
 
     public GpuTexture(Texture texture)
@@ -71,19 +71,32 @@ sealed unsafe class GpuTexture : IDisposable
 
     void Upload(Texture texture)
     {
+        // A picture that keeps changing, such as the glyph atlas, is shown at its own size and is not worth the copies.
+        var withMipmaps = texture.isSmooth && uploadedVersion is null;
         var pixels = texture.pixels;
-        var premultiplied = ArrayPool<uint>.Shared.Rent(pixels.Length);
+        var premultiplied = ArrayPool<uint>.Shared.Rent(withMipmaps ? MipmapChain.Length(width, height) : pixels.Length);
         for (var i = 0; i < pixels.Length; i++)
             premultiplied[i] = Premultiply(pixels[i]);
-        fixed (uint* data = premultiplied)
-            Rlgl.UpdateTexture(id, 0, 0, width, height, Format, data);
-        ArrayPool<uint>.Shared.Return(premultiplied);
+        if (withMipmaps)
+        {
+            var levels = MipmapChain.Fill(premultiplied, width, height);
+            Rlgl.UnloadTexture(id);
+            fixed (uint* data = premultiplied)
+                id = Rlgl.LoadTexture(data, width, height, Format, levels);
+            Rlgl.TextureParameters(id, Rlgl.TEXTURE_MIN_FILTER, Rlgl.TEXTURE_FILTER_LINEAR_MIP_NEAREST);
+            Rlgl.TextureParameters(id, Rlgl.TEXTURE_MAG_FILTER, Rlgl.TEXTURE_FILTER_LINEAR);
+            Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
+            Rlgl.TextureParameters(id, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);
+        }
+        else
+        {
+            fixed (uint* data = premultiplied)
+                Rlgl.UpdateTexture(id, 0, 0, width, height, Format, data);
+            if (texture.isSmooth)
+                DropMipmaps();
+        }
 
-        // A picture that keeps changing, such as the glyph atlas, is shown at its own size and is not worth the copies.
-        if (texture.isSmooth && uploadedVersion is null)
-            BuildMipmaps();
-        else if (texture.isSmooth)
-            DropMipmaps();
+        ArrayPool<uint>.Shared.Return(premultiplied);
         uploadedVersion = texture.version;
     }
 
