@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Velkas.Content.Shell;
 
 /// <summary>The start splash's backdrop: a convoy crossing the mesas under a low sun.</summary>
@@ -7,6 +9,9 @@ static class TitlePicture
 
     public static readonly Sprite sprite = new(new Texture(Width, Height, Paint));
 
+    // Compiled when first called, with the colour helpers inlined: code compiled ahead calls each of them for a million
+    // pixels, which took a splash four times as long to paint.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void Paint(Texture texture)
     {
         Color[] ridgeColors = [Color.Hex(0xD9824F), Color.Hex(0xA85642), Color.Hex(0x633640), Color.Hex(0x241F2E)];
