@@ -12,4 +12,20 @@ public static class SimulationAssets
         typeof(VelkasSimulationGame).Assembly));
 
     public static AssetDatabase database => loaded.Value;
+
+    /// <summary>
+    /// Starts reading them on a worker thread, for a program that needs them a moment later: the first use then waits
+    /// for what is left, and a faulty file still fails it, as it would have without this.
+    /// </summary>
+    public static void LoadInBackground() => System.Threading.ThreadPool.QueueUserWorkItem(_ =>
+    {
+        try
+        {
+            _ = loaded.Value;
+        }
+        catch (Exception)
+        {
+            // The same exception comes again to every use of the database.
+        }
+    });
 }
