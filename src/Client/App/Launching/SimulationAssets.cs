@@ -1,4 +1,5 @@
 using Platform.Deterministic.Assets;
+using Platform.Deterministic.Frames;
 using Velkas.Simulation.Match;
 using VelkasShared.Game;
 
@@ -14,14 +15,15 @@ public static class SimulationAssets
     public static AssetDatabase database => loaded.Value;
 
     /// <summary>
-    /// Starts reading them on a worker thread, for a program that needs them a moment later: the first use then waits
-    /// for what is left, and a faulty file still fails it, as it would have without this.
+    /// Starts reading them, and working out how a match hashes what they name, on a worker thread, for a program that
+    /// needs them a moment later: the first use then waits for what is left, and a faulty file still fails it, as it
+    /// would have without this.
     /// </summary>
     public static void LoadInBackground() => System.Threading.ThreadPool.QueueUserWorkItem(_ =>
     {
         try
         {
-            _ = loaded.Value;
+            MatchSetup.PrepareLayouts(loaded.Value);
         }
         catch (Exception)
         {

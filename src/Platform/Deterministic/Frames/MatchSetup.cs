@@ -17,8 +17,15 @@ public sealed class MatchSetup
         map = config.map.isValid ? assets.Get(config.map) : new Map();
         settings = assets.Find(config.simulationConfig) ?? new SimulationConfig();
         this.systems = new SystemList(systems ?? assets.Get(config.systemsConfig).CreateSystems());
-        Layout.Prepare([.. assets.types.all, .. typeof(MatchSetup).Assembly.GetTypes(), typeof(int), typeof(long)]);
+        PrepareLayouts(assets);
     }
+
+    /// <summary>
+    /// Works out how the state types that these assets can name are hashed. Each match does it, once per process; a
+    /// program may do it ahead, on any thread, to spare its first match the reflection.
+    /// </summary>
+    public static void PrepareLayouts(AssetDatabase assets) =>
+        Layout.Prepare([.. assets.types.all, .. typeof(MatchSetup).Assembly.GetTypes(), typeof(int), typeof(long)]);
 
     internal AssetDatabase assets { get; }
     internal MatchConfig config { get; }
