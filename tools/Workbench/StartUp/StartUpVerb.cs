@@ -38,18 +38,24 @@ static partial class StartUpVerb
         using Process display = StartDisplay(out string displayName);
         var starts = new List<Start>();
         bool failed = false;
-        for (int i = 0; i < runs && !failed; i++)
+        try
         {
-            Start? start = TimeOneStart(command, displayName, patience);
-            if (start == null)
-                failed = true;
-            else
-                starts.Add(start);
-            Console.Error.WriteLine(start == null ? $"start {i + 1}: failed" : $"start {i + 1}: {start}");
+            for (int i = 0; i < runs && !failed; i++)
+            {
+                Start? start = TimeOneStart(command, displayName, patience);
+                if (start == null)
+                    failed = true;
+                else
+                    starts.Add(start);
+                Console.Error.WriteLine(start == null ? $"start {i + 1}: failed" : $"start {i + 1}: {start}");
+            }
+        }
+        finally
+        {
+            if (!display.HasExited)
+                display.Kill();
         }
 
-        if (!display.HasExited)
-            display.Kill();
         Console.WriteLine(JsonSerializer.Serialize(new
         {
             runs = starts.Count,
