@@ -17,6 +17,7 @@ sealed class AutopilotMatch
     readonly int maxTicks;
     readonly string[] heroIds;
     readonly bool isIdle;
+    readonly FallRecorder fallen;
 
     public AutopilotMatch(AssetDatabase assets, MatchRequest request)
     {
@@ -27,6 +28,7 @@ sealed class AutopilotMatch
         isIdle = request.isIdle;
         runner = new SessionRunner(game, assets, config, transport: new LocalTransport(request.rollback));
         runner.gameStarted += _ => game.AddPlayer(0, player);
+        fallen = new FallRecorder(game);
     }
 
     const int ResultDelayTicks = 10 * MatchSetup.TicksPerSecond;
@@ -43,6 +45,7 @@ sealed class AutopilotMatch
         {
             meter.RunTick(runner);
             peakEntities = Math.Max(peakEntities, frame.entityCount);
+            fallen.Watch(playerEntity);
             outcome = Outcome();
         }
         while (outcome == null);
@@ -57,7 +60,8 @@ sealed class AutopilotMatch
         runner.Shutdown();
         HeroBattleStat[] stats = frame.List(frame.gameController.heroBattleStats).ToArray();
         return new MatchReport(outcome, frame.tick, $"{frame.Checksum():x16}", Backpack(), Experience(),
-            stats.Sum(row => row.kills), ByHero(stats, row => (int)row.damage), ByHero(stats, row => row.kills), heroesLost, peakEntities,
+            stats.Sum(row => row.kills), ByHero(stats, row => (int)row.damage), ByHero(stats, row => row.kills), heroesLost, fallen.falls,
+            fallen.damageTaken, peakEntities,
             meter.meanMs, meter.p99Ms, meter.bytesPerTick);
     }
 

@@ -7,6 +7,8 @@ sealed record MatchRequest(
 /// <param name="outcome">"evacuated", "wiped", "timeout" or "stopped".</param>
 /// <param name="damage">The damage each hero of the squad dealt, by hero id, rounded down.</param>
 /// <param name="heroesLost">Members of the squad that were down when its match ended.</param>
+/// <param name="falls">Each time a hero of the squad fell while the round ran: what felled it, from where, and where the squad was heading.</param>
+/// <param name="damageTaken">Health the squad lost, by the kind of unit that dealt it and the site that unit came from.</param>
 /// <param name="loot">The backpack at the end, by item id.</param>
 sealed record MatchReport(
     string outcome,
@@ -18,6 +20,8 @@ sealed record MatchReport(
     SortedDictionary<string, int> damage,
     SortedDictionary<string, int> heroKills,
     int heroesLost,
+    List<HeroFall> falls,
+    SortedDictionary<string, int> damageTaken,
     int peakEntities,
     double meanTickMs,
     double p99TickMs,
