@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Workbench.Matches;
 using Workbench.Online;
+using Workbench.Sessions;
 using Workbench.Shots;
 using Workbench.StartUp;
 
@@ -9,4 +10,5 @@ workbench.Add(MatchVerb.Create());
 workbench.Add(ShotsVerb.Create());
 workbench.Add(OnlineVerb.Create());
 workbench.Add(StartUpVerb.Create());
+workbench.Add(SessionVerb.Create());
 return workbench.Parse(args).Invoke();
