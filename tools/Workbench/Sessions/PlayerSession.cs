@@ -5,15 +5,18 @@ using Platform.Scene.Ui;
 using Platform.SceneLink;
 using Velkas.Client.App;
 using Velkas.Client.App.Features;
+using Velkas.Client.App.Inventory;
 using Velkas.Client.App.Launching;
 using Velkas.Client.App.Results;
 using Velkas.Client.App.Rewards;
 using Velkas.Client.App.Story.Model;
 using Velkas.Client.App.Story.View;
+using Velkas.Client.App.Windows;
 using Velkas.Client.View;
 using Velkas.Client.View.Ui;
 using Velkas.Content;
 using VelkasShared.Ids;
+using VelkasShared.Story;
 using Zorv.Core;
 using Zorv.Engine;
 
@@ -61,6 +64,7 @@ sealed class PlayerSession : IDisposable
     /// <returns>Whether the match was won.</returns>
     public bool PlayEncounter()
     {
+        MoveCampWhenNoEncounterIsLeft();
         ChooseEncounter();
         Click(features.storyView.storyUi.playMissionButton);
         PlayUntil(() => GameView.instance?.localPlayerUiController is { controlEntity.isNone: false }
@@ -99,15 +103,62 @@ sealed class PlayerSession : IDisposable
     void ChooseEncounter()
     {
         StoryUi map = features.storyView.storyUi;
-        if (map.selectMissionButton.sceneObject.isActiveInHierarchy)
-            Click(map.selectMissionButton);
         for (int tries = 0; features.storyView.selectedMapPoint?.pointModel?.currentTarget is not StoryEncounterModel; tries++)
         {
-            if (tries > 50)
-                throw new InvalidOperationException("The map offers no encounter to play");
-            Click(map.nextMissionButton);
+            if (tries > 2 * features.storyView.battleMapPoints.Count + 2)
+            {
+                string window = ZorvUi.instance?.windows?.currentWindow?.sceneObject.name ?? "none";
+                throw new InvalidOperationException(
+                    $"No encounter came up among the {features.storyView.battleMapPoints.Count} battle points; the window on top is {window}");
+            }
+            Click(map.selectMissionButton.sceneObject.isActiveInHierarchy ? map.selectMissionButton : map.nextMissionButton);
         }
         Play(0.5f);
+    }
+
+    /// <summary>
+    /// A region offers five encounters a month, so once they are played the player pays the fuel to move the camp to a
+    /// neighbouring region that offers some, tapping it on the map and saying yes.
+    /// </summary>
+    void MoveCampWhenNoEncounterIsLeft()
+    {
+        StoryViewFeature map = features.storyView;
+        if (map.battleMapPoints.Any(point => point.currentTarget is StoryEncounterModel))
+            return;
+        StoryCampModel camp = features.story.camps.currentCamp!;
+        StoryMapRegionModel next = (camp.region!.config.neighbourRegions ?? [])
+            .Select(features.story.regions.GetRegion)
+            .OfType<StoryMapRegionModel>()
+            .Where(region => region.state != StoryMapRegionState.Default && map.FindPointForCamp(region.id) != null)
+            .OrderByDescending(OffersEncounters)
+            .FirstOrDefault(OffersEncounters)
+            ?? throw new InvalidOperationException($"No region next to {camp.region.id} offers an encounter");
+        int fuel = features.inventory.storage.GetTotalItemCount(InventoryFeature.FuelItemId);
+        if (fuel < StoryViewFeature.CampRelocationFuelCost)
+            throw new InvalidOperationException($"The camp has {fuel} fuel, too little to move on to {next.id}");
+
+        map.ScrollToWorldPointOnTerrain(new Vector3(next.config.center.x, 0, next.config.center.z));
+        Play(2);
+        // A tap beside the pins first drops the selected one, then taps the region.
+        if (map.selectedMapPoint != null)
+            Click(stage.screenSize / 2);
+        Click(stage.screenSize / 2);
+        if (ZorvUi.required.windows.currentWindow is not YesNoWindow offer)
+            throw new InvalidOperationException($"Tapping region {next.id} offered no move of the camp");
+        Click(offer.yesButton);
+        PlayUntil(() => camp.region == next, 60);
+        WaitForMap();
+    }
+
+    /// <summary>Whether the region has encounters left, or gets new ones when the camp arrives three days from now.</summary>
+    bool OffersEncounters(StoryMapRegionModel region)
+    {
+        if (features.story.encounters.GetRegionEncounters(region.id) is not { } encounters)
+            return false;
+        int anchor = encounters.regenAnchorGameDay, arrival = features.story.day + 3;
+        return encounters.encounters.Any(encounter => encounter.state == StoryEncounterState.Default)
+            || (anchor < 0 && encounters.encounters.Count == 0)
+            || (anchor >= 0 && arrival >= anchor + StoryRegionEncountersScheduler.RegenIntervalGameDays);
     }
 
     /// <summary>Ends the camp that a new player starts in with "Home" open, as completing it does.</summary>
@@ -145,7 +196,11 @@ sealed class PlayerSession : IDisposable
     void Click(Component widget)
     {
         UiSystem.current.UpdateLayout();
-        Vector2 point = widget.sceneObject.ToWorld(new Vector3(LayoutRect.Of(widget.sceneObject).area.center, 0)).AsVector2();
+        Click(widget.sceneObject.ToWorld(new Vector3(LayoutRect.Of(widget.sceneObject).area.center, 0)).AsVector2());
+    }
+
+    void Click(Vector2 point)
+    {
         stage.devices.mouse.ReportPosition(point);
         stage.devices.mouse.ReportLeft(true);
         stage.devices.mouse.ReportLeft(false);
