@@ -7,6 +7,7 @@ sealed class SessionHost : IStageService, IDisposable
 {
     readonly List<SessionComponent> updating = [];
     EntityViewUpdater? views;
+    bool isMatchLeftBehind;
 
     public SessionHost() => SimLog.written += Forward;
 
@@ -44,6 +45,7 @@ sealed class SessionHost : IStageService, IDisposable
             updater.ReleaseAll();
             scene.Destroy();
             (runner, views) = (null, null);
+            isMatchLeftBehind = true;
         };
     }
 
@@ -61,6 +63,20 @@ sealed class SessionHost : IStageService, IDisposable
         }
 
         updating.Clear();
+    }
+
+    /// <summary>
+    /// Once the ended match's scene has been destroyed, collects what it leaves: its frames, grids and scenery meshes
+    /// are only garbage, but the collector counts managed bytes alone and would keep them, with the renderer's copies of
+    /// the meshes behind them, until some later match happened to fill the heap.
+    /// </summary>
+    public void OnAfterFrame()
+    {
+        if (!isMatchLeftBehind || runner != null)
+            return;
+        isMatchLeftBehind = false;
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect();
     }
 
     public void Dispose() => SimLog.written -= Forward;

@@ -24,8 +24,10 @@ sealed class GpuCache<TSource, TCopy>(Func<TSource, TCopy> upload, Predicate<TSo
         }
     }
 
-    public void FreeAbandoned()
+    /// <returns>How many copies were freed.</returns>
+    public int FreeAbandoned()
     {
+        var freed = 0;
         for (var i = all.Count - 1; i >= 0; i--)
         {
             if (all[i].source.TryGetTarget(out var source))
@@ -36,6 +38,8 @@ sealed class GpuCache<TSource, TCopy>(Func<TSource, TCopy> upload, Predicate<TSo
             }
             all[i].copy.Dispose();
             all.RemoveAt(i);
+            freed++;
         }
+        return freed;
     }
 }

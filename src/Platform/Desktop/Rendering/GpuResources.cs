@@ -11,9 +11,6 @@ sealed class GpuResources
 
     public void Bind(Texture texture) => textures[texture].Bind(texture);
 
-    public void FreeAbandoned()
-    {
-        meshes.FreeAbandoned();
-        textures.FreeAbandoned();
-    }
+    /// <returns>How many copies were freed.</returns>
+    public int FreeAbandoned() => meshes.FreeAbandoned() + textures.FreeAbandoned();
 }

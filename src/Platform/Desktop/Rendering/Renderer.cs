@@ -13,6 +13,7 @@ sealed class Renderer
     readonly SmoothingPass smoothingPass;
     readonly List<Camera> cameras = [];
     int frameCount;
+    int sweptAfterCollection;
 
     public Renderer()
     {
@@ -51,8 +52,18 @@ sealed class Renderer
 
         lastCounts = new FrameCost(DrawCounter.calls, DrawCounter.triangles, DrawCounter.shadowCalls, DrawCounter.shadowTriangles, 0, 0);
 
-        if (++frameCount % FramesBetweenSweeps == 0)
+        // Right after a full collection is when the copies of what the game let go can go, and a match's worth at once.
+        var fullCollections = GC.CollectionCount(2);
+        if (fullCollections != sweptAfterCollection)
+        {
+            sweptAfterCollection = fullCollections;
+            if (resources.FreeAbandoned() > 0)
+                NativeHeap.GiveBackFreeMemory();
+        }
+        else if (++frameCount % FramesBetweenSweeps == 0)
+        {
             resources.FreeAbandoned();
+        }
     }
 
     void DrawToTexture(RenderWorld world, Camera camera, RenderTexture target)
