@@ -36,6 +36,33 @@ public sealed class RoundTripTests
         Assert.Empty(app.errors);
     }
 
+    [Fact]
+    public void A_match_that_has_ended_is_gone_from_memory_by_its_result_screen()
+    {
+        using var app = new TestApp();
+        app.stage.RunOnMainThread(() => app.features.gameLauncher.LaunchSurvivalLocalGame(
+            0, "", "02_Desert", [.. GameResultUtils.CurrentDeck(app.features)]));
+        app.PlayUntil(() => GameView.instance?.localPlayerUiController is { controlEntity.isNone: false }, withinSeconds: 60);
+        WeakReference match = WeakMatchScene();
+        app.Tap(Platform.Scene.Input.Key.Escape);
+        app.Click(Assert.IsType<YesNoWindow>(ZorvUi.required.windows.currentWindow).yesButton);
+        app.PlayUntil(() => VelkasApp.instance!.sceneObject.GetInChildren<GameResultView>() != null, withinSeconds: 30);
+
+        // Without a collection of the test's own: the game has let go of the scene, and collected it too.
+        Assert.False(match.IsAlive, "The ended match's scene, with its meshes, is still in memory");
+        Assert.Empty(app.errors);
+    }
+
+    // Apart, so that no local of the test keeps the scene alive.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static WeakReference WeakMatchScene()
+    {
+        SceneObject scene = GameView.instance!.sceneObject;
+        while (scene.parent != null)
+            scene = scene.parent;
+        return new WeakReference(scene);
+    }
+
     /// <summary>Launches a survival match, plays a little and leaves it by the quit dialog, back to the map.</summary>
     static void PlayAndQuit(TestApp app)
     {

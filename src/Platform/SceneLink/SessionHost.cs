@@ -7,7 +7,7 @@ sealed class SessionHost : IStageService, IDisposable
 {
     readonly List<SessionComponent> updating = [];
     EntityViewUpdater? views;
-    bool isMatchLeftBehind;
+    int framesToCollection;
 
     public SessionHost() => SimLog.written += Forward;
 
@@ -30,23 +30,30 @@ sealed class SessionHost : IStageService, IDisposable
         EntityViewUpdater updater = scene.GetInChildren<EntityViewUpdater>(includeInactive: true)
             ?? new SceneObject("Entities", scene).Add<EntityViewUpdater>();
         (runner, views) = (newRunner, updater);
-        newRunner.gameStarted += game =>
+        newRunner.gameStarted += OnStarted;
+        // Before the tick's events, whose handlers look up the views of entities that the tick has made.
+        newRunner.frameAdvanced += updater.CreateViews;
+        newRunner.gameDestroyed += OnDestroyed;
+
+        void OnStarted(SimulationGame game)
         {
             if (!newRunner.isRunning)
                 return;
             scene.isActive = true;
             updater.CreateViews(game);
-        };
+        }
 
-        // Before the tick's events, whose handlers look up the views of entities that the tick has made.
-        newRunner.frameAdvanced += updater.CreateViews;
-        newRunner.gameDestroyed += _ =>
+        // The ended runner outlives its match with whoever launched it, and must not keep the scene alive meanwhile.
+        void OnDestroyed(SimulationGame _)
         {
+            newRunner.gameStarted -= OnStarted;
+            newRunner.frameAdvanced -= updater.CreateViews;
+            newRunner.gameDestroyed -= OnDestroyed;
             updater.ReleaseAll();
             scene.Destroy();
             (runner, views) = (null, null);
-            isMatchLeftBehind = true;
-        };
+            framesToCollection = 2;
+        }
     }
 
     public void OnBeforeFrame()
@@ -66,15 +73,14 @@ sealed class SessionHost : IStageService, IDisposable
     }
 
     /// <summary>
-    /// Once the ended match's scene has been destroyed, collects what it leaves: its frames, grids and scenery meshes
-    /// are only garbage, but the collector counts managed bytes alone and would keep them, with the renderer's copies of
-    /// the meshes behind them, until some later match happened to fill the heap.
+    /// A frame after the ended match's scene has been destroyed, when the stage has let go of it too, collects what it
+    /// leaves: its frames, grids and scenery meshes are only garbage, but the collector counts managed bytes alone and
+    /// would keep them, with the renderer's copies of the meshes behind them, until some later match filled the heap.
     /// </summary>
     public void OnAfterFrame()
     {
-        if (!isMatchLeftBehind || runner != null)
+        if (framesToCollection == 0 || --framesToCollection > 0 || runner != null)
             return;
-        isMatchLeftBehind = false;
         GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect();
     }
