@@ -81,8 +81,8 @@ sealed class SessionHost : IStageService, IDisposable
     {
         if (framesToCollection == 0 || --framesToCollection > 0 || runner != null)
             return;
-        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
-        GC.Collect();
+        // Aggressive also compacts the large objects and gives the emptied pages back to the system.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     public void Dispose() => SimLog.written -= Forward;

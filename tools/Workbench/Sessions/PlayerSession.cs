@@ -123,10 +123,11 @@ sealed class PlayerSession : IDisposable
     void MoveCampWhenNoEncounterIsLeft()
     {
         StoryViewFeature map = features.storyView;
-        if (map.battleMapPoints.Any(point => point.currentTarget is StoryEncounterModel))
-            return;
         StoryCampModel camp = features.story.camps.currentCamp!;
-        StoryMapRegionModel next = (camp.region!.config.neighbourRegions ?? [])
+        if (features.story.encounters.GetRegionEncounters(camp.region!.id) is { } here
+            && here.encounters.Any(encounter => encounter.state == StoryEncounterState.Default))
+            return;
+        StoryMapRegionModel next = (camp.region.config.neighbourRegions ?? [])
             .Select(features.story.regions.GetRegion)
             .OfType<StoryMapRegionModel>()
             .Where(region => region.state != StoryMapRegionState.Default && map.FindPointForCamp(region.id) != null)
