@@ -64,8 +64,13 @@ sealed class PlayerSession : IDisposable
     /// <returns>Whether the match was won.</returns>
     public bool PlayEncounter()
     {
-        MoveCampWhenNoEncounterIsLeft();
-        ChooseEncounter();
+        if (!TryChooseEncounter())
+        {
+            MoveCampOn();
+            if (!TryChooseEncounter())
+                throw new InvalidOperationException($"The map offers no encounter, also after moving the camp; {TopWindow()}");
+        }
+
         Click(features.storyView.storyUi.playMissionButton);
         PlayUntil(() => GameView.instance?.localPlayerUiController is { controlEntity.isNone: false }
             && !features.loadingSplash.IsAnimating(), 60);
@@ -100,34 +105,28 @@ sealed class PlayerSession : IDisposable
     }
 
     /// <summary>The mission card, then the next one until it shows an encounter that is played here, not online.</summary>
-    void ChooseEncounter()
+    bool TryChooseEncounter()
     {
         StoryUi map = features.storyView.storyUi;
         for (int tries = 0; features.storyView.selectedMapPoint?.pointModel?.currentTarget is not StoryEncounterModel; tries++)
         {
             if (tries > 2 * features.storyView.battleMapPoints.Count + 2)
-            {
-                string window = ZorvUi.instance?.windows?.currentWindow?.sceneObject.name ?? "none";
-                throw new InvalidOperationException(
-                    $"No encounter came up among the {features.storyView.battleMapPoints.Count} battle points; the window on top is {window}");
-            }
+                return false;
             Click(map.selectMissionButton.sceneObject.isActiveInHierarchy ? map.selectMissionButton : map.nextMissionButton);
         }
         Play(0.5f);
+        return true;
     }
 
     /// <summary>
-    /// A region offers five encounters a month, so once they are played the player pays the fuel to move the camp to a
-    /// neighbouring region that offers some, tapping it on the map and saying yes.
+    /// A region offers five encounters a month, so once none is left to pick the player pays the fuel to move the camp to
+    /// a neighbouring region that offers some, tapping it on the map and saying yes.
     /// </summary>
-    void MoveCampWhenNoEncounterIsLeft()
+    void MoveCampOn()
     {
         StoryViewFeature map = features.storyView;
         StoryCampModel camp = features.story.camps.currentCamp!;
-        if (features.story.encounters.GetRegionEncounters(camp.region!.id) is { } here
-            && here.encounters.Any(encounter => encounter.state == StoryEncounterState.Default))
-            return;
-        StoryMapRegionModel next = (camp.region.config.neighbourRegions ?? [])
+        StoryMapRegionModel next = (camp.region!.config.neighbourRegions ?? [])
             .Select(features.story.regions.GetRegion)
             .OfType<StoryMapRegionModel>()
             .Where(region => region.state != StoryMapRegionState.Default && map.FindPointForCamp(region.id) != null)
@@ -188,6 +187,8 @@ sealed class PlayerSession : IDisposable
         Play(1);
     }
 
+    static string TopWindow() => $"the window on top is {ZorvUi.instance?.windows?.currentWindow?.sceneObject.name ?? "none"}";
+
     bool IsOnMap() => features.home.isReadyToBeSeen && features.gameLauncher.currentGame == null
         && !features.loadingSplash.IsAnimating();
 
@@ -228,10 +229,7 @@ sealed class PlayerSession : IDisposable
         for (float played = 0; !condition(); played += FrameSeconds)
         {
             if (played > withinSeconds)
-            {
-                string window = ZorvUi.instance?.windows?.currentWindow?.sceneObject.name ?? "none";
-                throw new TimeoutException($"Still waiting after {withinSeconds} s of play; the window on top is {window}");
-            }
+                throw new TimeoutException($"Still waiting after {withinSeconds} s of play; {TopWindow()}");
             Step();
         }
     }
