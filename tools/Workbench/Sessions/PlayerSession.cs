@@ -35,6 +35,7 @@ sealed class PlayerSession : IDisposable
     int frameCount;
     readonly string dataFolder = Directory.CreateTempSubdirectory("velkas-session").FullName;
     readonly ManualClock clock = new();
+    string? lastCampRegion;
 
     /// <param name="drawEvery">With a window, draws one frame in this many.</param>
     public PlayerSession(GameWindow? window, int drawEvery)
@@ -64,11 +65,11 @@ sealed class PlayerSession : IDisposable
     /// <returns>Whether the match was won.</returns>
     public bool PlayEncounter()
     {
-        if (!TryChooseEncounter())
+        for (int moves = 0; !TryChooseEncounter(); moves++)
         {
+            if (moves == 3)
+                throw new InvalidOperationException($"The map offers no encounter, also after moving the camp; {TopWindow()}; {MapState()}");
             MoveCampOn();
-            if (!TryChooseEncounter())
-                throw new InvalidOperationException($"The map offers no encounter, also after moving the camp; {TopWindow()}");
         }
 
         Click(features.storyView.storyUi.playMissionButton);
@@ -130,9 +131,11 @@ sealed class PlayerSession : IDisposable
             .Select(features.story.regions.GetRegion)
             .OfType<StoryMapRegionModel>()
             .Where(region => region.state != StoryMapRegionState.Default && map.FindPointForCamp(region.id) != null)
-            .OrderByDescending(OffersEncounters)
-            .FirstOrDefault(OffersEncounters)
+            .OrderByDescending(HasEncountersLeft)
+            .ThenByDescending(region => region.id != lastCampRegion)
+            .FirstOrDefault(region => HasEncountersLeft(region) || OffersEncounters(region))
             ?? throw new InvalidOperationException($"No region next to {camp.region.id} offers an encounter");
+        lastCampRegion = camp.region.id;
         int fuel = features.inventory.storage.GetTotalItemCount(InventoryFeature.FuelItemId);
         if (fuel < StoryViewFeature.CampRelocationFuelCost)
             throw new InvalidOperationException($"The camp has {fuel} fuel, too little to move on to {next.id}");
@@ -150,14 +153,17 @@ sealed class PlayerSession : IDisposable
         WaitForMap();
     }
 
-    /// <summary>Whether the region has encounters left, or gets new ones when the camp arrives three days from now.</summary>
+    bool HasEncountersLeft(StoryMapRegionModel region) =>
+        features.story.encounters.GetRegionEncounters(region.id)?.encounters.Any(encounter => encounter.state == StoryEncounterState.Default)
+        ?? false;
+
+    /// <summary>Whether the region gets new encounters when the camp arrives three days from now.</summary>
     bool OffersEncounters(StoryMapRegionModel region)
     {
         if (features.story.encounters.GetRegionEncounters(region.id) is not { } encounters)
             return false;
         int anchor = encounters.regenAnchorGameDay, arrival = features.story.day + 3;
-        return encounters.encounters.Any(encounter => encounter.state == StoryEncounterState.Default)
-            || (anchor < 0 && encounters.encounters.Count == 0)
+        return (anchor < 0 && encounters.encounters.Count == 0)
             || (anchor >= 0 && arrival >= anchor + StoryRegionEncountersScheduler.RegenIntervalGameDays);
     }
 
@@ -185,6 +191,16 @@ sealed class PlayerSession : IDisposable
             Step(2);
         }
         Play(1);
+    }
+
+    string MapState()
+    {
+        string camp = features.story.camps.currentCamp?.region?.id ?? "-";
+        string points = string.Join(", ", features.storyView.battleMapPoints.Select(point =>
+            $"{point.region.id}/{point.id}:{point.currentTarget?.GetType().Name}"));
+        string encounters = string.Join(", ", features.story.encounters.regionEncounters.Select(region =>
+            $"{region.region.id}:{region.region.state}:{string.Join('+', region.encounters.Select(encounter => encounter.state))}"));
+        return $"camp in {camp}, day {features.story.day}, battle points {points}; encounters {encounters}";
     }
 
     static string TopWindow() => $"the window on top is {ZorvUi.instance?.windows?.currentWindow?.sceneObject.name ?? "none"}";
