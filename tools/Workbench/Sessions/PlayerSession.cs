@@ -86,7 +86,7 @@ sealed class PlayerSession : IDisposable
             if (GameView.instance != null && leave.leaveButton!.sceneObject.isActiveInHierarchy)
                 Click(leave.leaveButton);
             return ResultScreen() != null;
-        }, 15 * 60);
+        }, 40 * 60); // well past the end of any round: a squad that explores everything plays about 20 minutes
 
         GameResultView result = ResultScreen()!;
         bool won = result.backgroundWin.isActive;
