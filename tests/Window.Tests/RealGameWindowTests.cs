@@ -38,10 +38,16 @@ public sealed class RealGameWindowTests : IDisposable
             string window = display.Do("search --sync --onlyvisible --name ^Velkas$");
             display.Do($"windowmove {window} 0 0");
 
-            // A few frames for the camp's first picture.
+            // The camp's first picture takes a few frames, and longer on a crowded machine.
             System.Threading.Thread.Sleep(TimeSpan.FromSeconds(3));
-            Assert.False(game.HasExited, "The game stopped");
             Picture picture = Capture(display);
+            var waited = Stopwatch.StartNew();
+            while (DistinctColours(picture) <= 40 && waited.Elapsed < RunningGame.patience)
+            {
+                Assert.False(game.HasExited, $"The game stopped:\n{string.Join('\n', output)}");
+                System.Threading.Thread.Sleep(500);
+                picture = Capture(display);
+            }
 
             Assert.Equal(new Vector2(1280, 720), picture.size);
             Assert.True(DistinctColours(picture) > 40, "The picture is nearly blank");

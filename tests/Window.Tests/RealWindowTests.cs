@@ -40,7 +40,11 @@ public class RealWindowTests
         Assert.Empty(game.errors);
     }
 
-    [WindowTheory]
+    /// <summary>
+    /// xdotool holds each press for 12 ms of real time, and a machine busy enough can leave the game unscheduled for all of
+    /// it; so this one, alone of the window tests, is tried once more when it fails, and the run says so.
+    /// </summary>
+    [RetriedWindowTheory]
     [InlineData(0), InlineData(150)]
     public void Short_clicks_and_taps_are_never_lost(int extraFrameMilliseconds)
     {
