@@ -207,25 +207,26 @@ public sealed class HostileJoinTests : IDisposable
         static int TopTier(int? levels, int maxLevel) => Math.Max(0, levels > 0 ? levels.Value - 1 : maxLevel - 1);
     }
 
-    [Fact]
-    public void Whatever_a_third_player_sends_the_two_honest_ones_play_on_and_agree() =>
+    [Theory]
+    [InlineData(GameType.Survival), InlineData(GameType.Deathmatch), InlineData(GameType.Tutorial)]
+    public void Whatever_a_third_player_sends_the_two_honest_ones_play_on_and_agree(GameType gameType) =>
         Gen.Select(Gen.Frequency((6, join.Select(RecordCodec.Encode)), (1, garbage)), move.Array[15, 40])
             .Sample((firstJoin, moves) =>
             {
-                Match match = Play(firstJoin, moves, tail: 60);
+                Match match = Play(firstJoin, moves, tail: 60, gameType);
                 if (match.frame.JoinDataOf(Hostile) is RuntimePlayer taken)
                 {
                     Assert.All(taken.heroes, hero => Assert.InRange(hero.level, 0, MagicNumbers.maxHeroLevel));
                     Assert.InRange(taken.heroes.Length, 1, MagicNumbers.heroDeckSize);
                 }
-            }, iter: 40, threads: 4);
+            }, iter: 20, threads: 4);
 
     /// <summary>Plays the match, asserting all along what honest players are owed.</summary>
-    private Match Play(byte[] firstJoin, IReadOnlyList<Move> moves, int tail)
+    private Match Play(byte[] firstJoin, IReadOnlyList<Move> moves, int tail, GameType gameType = GameType.Survival)
     {
         var room = new SharedRoom(RoomLag);
         (SessionRunner runner, SharedRoom.Peer peer)[] honest =
-            [Peer(room, 0, Honest(isBot: true)), Peer(room, 1, Honest())];
+            [Peer(room, 0, Honest(isBot: true), gameType), Peer(room, 1, Honest(), gameType)];
         Step();
         room.At(room.now + 1, Hostile).join = firstJoin;
         foreach (Move next in moves)
@@ -251,7 +252,7 @@ public sealed class HostileJoinTests : IDisposable
         EntityId idle = VelkasSimulationGame.FindPlayerEntityBySlot(frame, 1);
         PlayerController controller = frame.Get<PlayerController>(idle);
         Assert.Equal(
-            (UnitUtils.defaultCameraMode, UnitBehaviorType.CoverFront, SquadOrderPriority.None, false, false),
+            (UnitUtils.defaultCameraMode, UnitBehaviorType.CoverFront, OrderOnJoining(gameType), false, false),
             (controller.cameraMode, controller.squadBehaviorType, controller.squadOrderPriority,
                 frame.Get<PlayerBotController>(idle).active, frame.Has<EvacuatedMarker>(idle)));
         Assert.Equal(frame.List(controller.units)[0], controller.controlEntity);
@@ -267,11 +268,15 @@ public sealed class HostileJoinTests : IDisposable
         }
     }
 
-    private static (SessionRunner, SharedRoom.Peer) Peer(SharedRoom room, int player, RuntimePlayer squad)
+    /// <summary>The first-time camp holds the squad to its leader.</summary>
+    private static SquadOrderPriority OrderOnJoining(GameType gameType) =>
+        gameType == GameType.Tutorial ? SquadOrderPriority.High : SquadOrderPriority.None;
+
+    private static (SessionRunner, SharedRoom.Peer) Peer(SharedRoom room, int player, RuntimePlayer squad, GameType gameType)
     {
         var game = new VelkasSimulationGame();
         SharedRoom.Peer peer = room.Connect(player);
-        var runner = new SessionRunner(game, TestMatch.assets, TestMatch.Config(GameType.Survival, 3), Slots, peer);
+        var runner = new SessionRunner(game, TestMatch.assets, TestMatch.Config(gameType, 3), Slots, peer);
         runner.gameStarted += _ => game.AddPlayer(0, squad);
         return (runner, peer);
     }
