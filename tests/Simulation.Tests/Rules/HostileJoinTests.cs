@@ -258,6 +258,19 @@ public sealed class HostileJoinTests : IDisposable
         Assert.Equal(frame.List(controller.units)[0], controller.controlEntity);
         Assert.All(frame.List(controller.units).ToArray(), unit =>
             Assert.NotEqual(EntityActionType.LeaveArea, frame.Get<CurrentAction>(unit).actionType));
+
+        // Nor can a player who has not joined give orders to the bot that took its place.
+        if (frame.JoinDataOf(Hostile) == null)
+        {
+            foreach (EntityId standIn in frame.List(frame.gameController.players))
+            {
+                if (frame.Get<PlayerController>(standIn) is not { player: Hostile } bot)
+                    continue;
+                Assert.Equal(
+                    (UnitUtils.defaultCameraMode, UnitBehaviorType.CoverFront, SquadOrderPriority.None, true),
+                    (bot.cameraMode, bot.squadBehaviorType, bot.squadOrderPriority, frame.Get<PlayerBotController>(standIn).active));
+            }
+        }
         return new Match(frame);
 
         void Step()
