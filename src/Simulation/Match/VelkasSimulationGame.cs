@@ -21,7 +21,7 @@ public sealed class VelkasSimulationGame() : SimulationGame<Input>(typeof(Runtim
         return isOn;
     }
 
-    // A peer could otherwise flood the map with heroes, and every bot would copy them.
+    // A peer could otherwise bring a creature, a map object or a hero in the player's place, or a squad beyond the deck.
     protected override bool AcceptsJoin(Frame frame, JoinData data) =>
-        base.AcceptsJoin(frame, data) && data is RuntimePlayer { heroes.Length: <= MagicNumbers.heroDeckSize };
+        base.AcceptsJoin(frame, data) && data is RuntimePlayer player && JoinRules.Admit(frame.assets, player);
 }

@@ -10,6 +10,9 @@ public sealed class ComponentSet
 
     internal bool Has<T>() where T : unmanaged, IComponent => TryGet<T>(out _);
 
+    /// <summary>The kinds of component in the set, in order.</summary>
+    public IEnumerable<Type> componentTypes => entries.Select(entry => entry.componentType);
+
     public bool TryGet<T>(out T component) where T : unmanaged, IComponent
     {
         foreach (Entry entry in entries)
@@ -59,6 +62,8 @@ public sealed class ComponentSet
 
     abstract class Entry
     {
+        public abstract Type componentType { get; }
+
         public abstract Entry Over(ComponentSet under);
 
         public abstract void Write(Frame frame, EntityId entity);
@@ -69,6 +74,8 @@ public sealed class ComponentSet
     sealed class Entry<T>(T value, FieldInfo[]? given) : Entry where T : unmanaged, IComponent
     {
         public T value { get; } = value;
+
+        public override Type componentType => typeof(T);
 
         public override Entry Over(ComponentSet under)
         {

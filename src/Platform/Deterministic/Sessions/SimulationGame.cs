@@ -13,6 +13,9 @@ public abstract class SimulationGame
     readonly Queue<byte[]>[] waitingCommands = [.. Enumerable.Range(0, MatchSetup.MaxPlayers).Select(_ => new Queue<byte[]>())];
     SessionRunner? attachedRunner;
 
+    // Output only: a peer may send a refused join every tick, and one line says it.
+    int refusedPlayers;
+
     private protected SimulationGame(Type joinDataType, Type[] commandTypes)
     {
         this.joinDataType = joinDataType;
@@ -69,7 +72,10 @@ public abstract class SimulationGame
         waitingCommands[localSlot].Enqueue([(byte)kind, .. RecordCodec.Encode(command)]);
     }
 
-    /// <summary>Join data comes from other machines. The answer must depend on nothing but the arguments.</summary>
+    /// <summary>
+    /// Join data comes from other machines. The answer must depend on nothing but the arguments, and must not be an
+    /// exception. A game may bring the numbers of an accepted join within bounds in place: what is fed is what it leaves.
+    /// </summary>
     protected virtual bool AcceptsJoin(Frame frame, JoinData data) =>
         !data.playerAvatar.isValid || frame.Find(data.playerAvatar) != null;
 
@@ -98,8 +104,11 @@ public abstract class SimulationGame
             if (player < frame.playerCount && RecordCodec.Decode(joinDataType, sent.join) is JoinData data
                 && AcceptsJoin(frame, data))
                 frame.FeedJoin(player, data);
-            else
-                SimLog.Warning($"The join data of player {player} was refused.");
+            else if ((refusedPlayers & 1 << player) == 0)
+            {
+                refusedPlayers |= 1 << player;
+                SimLog.Warning($"The join data of player {player} was refused; later refusals of it are not logged.");
+            }
         }
     }
 
