@@ -66,5 +66,7 @@ public sealed class ChecksumTests
 
         public void Send(ReadOnlySpan<byte> message, bool reliable) =>
             mismatches += message[0] == (byte)MessageKind.Mismatch ? 1 : 0;
+
+        public void CutOff(string why) => Assert.Fail($"A member was cut off: {why}");
     }
 }

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Platform.Relay;
 
 /// <summary>
@@ -27,13 +29,26 @@ public sealed class RoomRequest
     internal void WriteTo(WireWriter writer) => writer.Start(MessageKind.JoinRoom).Text(region).Text(roomKey)
         .Count(humanSeats).Count(roundSeconds).Text(userId).Bytes(config);
 
-    internal static RoomRequest? TryRead(ReadOnlySpan<byte> body)
+    /// <summary>The request, or null with the reason to give the player; every limit is checked, none trusted.</summary>
+    internal static RoomRequest? TryRead(ReadOnlySpan<byte> body, out string refusal)
     {
         var reader = new WireReader(body);
-        if (!reader.TryText(RelayLimits.MaxText, out string region) || !reader.TryText(RelayLimits.MaxText, out string key)
-            || !reader.TryCount(MatchSetup.MaxPlayers, out int seats) || !reader.TryCount(24 * 3600, out int round)
-            || !reader.TryText(RelayLimits.MaxText, out string user)
-            || !reader.TryBytes(RelayLimits.MaxConfig, out ReadOnlySpan<byte> config) || !reader.isAtEnd || seats < 1)
+        refusal = "The relay could not read the room request";
+        if (!reader.TryText(body.Length, out string region) || !reader.TryText(body.Length, out string key)
+            || !reader.TryCount(int.MaxValue, out int seats) || !reader.TryCount(int.MaxValue, out int round)
+            || !reader.TryText(body.Length, out string user)
+            || !reader.TryBytes(body.Length, out ReadOnlySpan<byte> config) || !reader.isAtEnd)
+            return null;
+
+        static bool IsLong(string text) => Encoding.UTF8.GetByteCount(text) > RelayLimits.MaxText;
+        refusal = IsLong(region) ? $"The region's name is over {RelayLimits.MaxText} bytes"
+            : IsLong(key) ? $"The room's key is over {RelayLimits.MaxText} bytes"
+            : IsLong(user) ? $"The user id is over {RelayLimits.MaxText} bytes"
+            : seats is < 1 or > RelayLimits.MaxSeats ? $"A room has 1 to {RelayLimits.MaxSeats} seats, not {seats}"
+            : round > RelayLimits.MaxRoundSeconds ? $"A round lasts at most {RelayLimits.MaxRoundSeconds} s, not {round}"
+            : config.Length > RelayLimits.MaxConfig ? $"The match's configuration is over {RelayLimits.MaxConfig / 1024} KB"
+            : "";
+        if (refusal.Length > 0)
             return null;
         return new RoomRequest
         {
