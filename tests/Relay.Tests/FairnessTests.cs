@@ -75,26 +75,28 @@ public sealed class FairnessTests : IDisposable
                 flood.Add(relay.Connect(key: $"flood/{room}", seats: 8, user: $"flood{i}"));
         }
         List<TickRecorder> recorders = [.. honest.Select(client => new TickRecorder(client))];
-        long opened = relay.clock - honest[0].newestTick;
 
-        // Each flooder's part of a tick: its flags, its input and its command, each with its length.
+        // Each flooder's part of a tick: its flags, its input and its command, each with its length. Should its input come
+        // late, the command alone takes it past its share in a while longer.
         int perTick = 1 + WireWriter.BytesOf(RelayLimits.MaxInput) + WireWriter.BytesOf(RelayLimits.MaxCommand);
-        int cutOffBy = RelayRoom.MemberHistoryBytes / perTick + 60;
-        int sent = 0;
+        int cutOffBy = RelayRoom.MemberHistoryBytes / (1 + WireWriter.BytesOf(RelayLimits.MaxCommand)) + 120;
+        int[] sent = new int[roomCount];
         while (flood.Any(client => client.isConnected))
         {
-            int relayTick = (int)(relay.clock - opened);
-            Assert.True(relayTick < cutOffBy, $"{flood.Count(client => client.isConnected)} flooders still on at tick {relayTick}");
-            for (; sent < relayTick + 10; sent++)
+            for (int room = 0; room < roomCount; room++)
             {
-                int tick = sent + 1;
-                foreach (RelayClient client in flood.Where(client => client.isConnected))
+                int relayTick = honest[room].newestTick;
+                Assert.True(relayTick < cutOffBy, $"{flood.Count(client => client.isConnected)} flooders still on at tick {relayTick}");
+                for (; sent[room] < relayTick + 10; sent[room]++)
                 {
-                    client.SendInput(tick, Filled(RelayLimits.MaxInput, tick), []);
-                    client.SendRaw(new WireWriter().Start(MessageKind.Command).Count(tick).Bytes(Filled(RelayLimits.MaxCommand, tick)).written);
+                    int tick = sent[room] + 1;
+                    foreach (RelayClient client in flood.Skip(room * floodersPerRoom).Take(floodersPerRoom).Where(client => client.isConnected))
+                    {
+                        client.SendInput(tick, Filled(RelayLimits.MaxInput, tick), []);
+                        client.SendRaw(new WireWriter().Start(MessageKind.Command).Count(tick).Bytes(Filled(RelayLimits.MaxCommand, tick)).written);
+                    }
+                    honest[room].SendInput(tick, [(byte)(tick / 30)], tick % 60 == 0 ? [1, 2] : []);
                 }
-                foreach (RelayClient client in honest)
-                    client.SendInput(tick, [(byte)(tick / 30)], tick % 60 == 0 ? [(byte)client.player, 1] : []);
             }
             relay.Tick(5);
             recorders.ForEach(recorder => recorder.Drain());
@@ -108,13 +110,14 @@ public sealed class FairnessTests : IDisposable
         });
 
         Assert.All(honest, client => Assert.True(client.isConnected));
-        foreach (TickRecorder recorder in recorders)
+        for (int room = 0; room < roomCount; room++)
         {
+            TickRecorder recorder = recorders[room];
             (long history, long[] parts) = HistoryOf(recorder);
             Assert.True(history <= RelayRoom.HistoryBytes, $"{history} bytes of history");
             Assert.All(parts, part => Assert.True(part <= RelayRoom.MemberHistoryBytes, $"a part of {part} bytes"));
             Assert.Equal(floodersPerRoom, parts.Count(part => part > RelayRoom.MemberHistoryBytes - perTick - 2));
-            Assert.Equal(sent / 60, recorder.commands.Count(command => command.player == 0));
+            Assert.Equal(sent[room] / 60, recorder.commands.Count(command => command.player == honest[room].player));
         }
         if (relay.log.Any(line => line.Contains("listening")))
         {
