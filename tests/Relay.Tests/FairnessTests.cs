@@ -76,17 +76,20 @@ public sealed class FairnessTests : IDisposable
         }
         List<TickRecorder> recorders = [.. honest.Select(client => new TickRecorder(client))];
 
-        // Each flooder's part of a tick: its flags, its input and its command, each with its length. Should its input come
-        // late, the command alone takes it past its share in a while longer.
+        // Each flooder's part of a tick: its flags, its input and its command, each with its length. Should its input or
+        // some commands come late, as against a relay elsewhere, it takes a while longer to pass its share.
         int perTick = 1 + WireWriter.BytesOf(RelayLimits.MaxInput) + WireWriter.BytesOf(RelayLimits.MaxCommand);
-        int cutOffBy = RelayRoom.MemberHistoryBytes / (1 + WireWriter.BytesOf(RelayLimits.MaxCommand)) + 120;
-        int[] sent = new int[roomCount];
+        int cutOffBy = 2 * RelayRoom.MemberHistoryBytes / (1 + WireWriter.BytesOf(RelayLimits.MaxCommand)) + 120;
+        relay.Tick();
+        int[] started = [.. honest.Select(client => client.newestTick)];
+        int[] sent = [.. started];
         while (flood.Any(client => client.isConnected))
         {
             for (int room = 0; room < roomCount; room++)
             {
                 int relayTick = honest[room].newestTick;
-                Assert.True(relayTick < cutOffBy, $"{flood.Count(client => client.isConnected)} flooders still on at tick {relayTick}");
+                Assert.True(relayTick - started[room] < cutOffBy,
+                    $"{flood.Count(client => client.isConnected)} flooders still on {relayTick - started[room]} ticks into the flood");
                 for (; sent[room] < relayTick + 10; sent[room]++)
                 {
                     int tick = sent[room] + 1;
@@ -117,7 +120,7 @@ public sealed class FairnessTests : IDisposable
             Assert.True(history <= RelayRoom.HistoryBytes, $"{history} bytes of history");
             Assert.All(parts, part => Assert.True(part <= RelayRoom.MemberHistoryBytes, $"a part of {part} bytes"));
             Assert.Equal(floodersPerRoom, parts.Count(part => part > RelayRoom.MemberHistoryBytes - perTick - 2));
-            Assert.Equal(sent[room] / 60, recorder.commands.Count(command => command.player == honest[room].player));
+            Assert.Equal(sent[room] / 60 - started[room] / 60, recorder.commands.Count(command => command.player == honest[room].player));
         }
         if (relay.log.Any(line => line.Contains("listening")))
         {

@@ -23,7 +23,10 @@ sealed class OnlineClient
     int updates;
     int stalledUpdates;
 
-    /// <param name="toEnd">Plays on until this player's squad has left or fallen or the round is over, within the seconds.</param>
+    /// <param name="toEnd">
+    /// Plays on until this player's squad has left the map or the round is over, within the seconds. A squad that has
+    /// fallen stays, as a player may, and its peers may still revive it.
+    /// </param>
     public OnlineClient(AssetDatabase assets, RelayAddress address, RoomRequest request, RuntimePlayer player, double seconds,
         bool toEnd = false)
     {
@@ -44,7 +47,7 @@ sealed class OnlineClient
     /// <summary>Ticks at which the relay found that this player's peers simulated differently.</summary>
     public int mismatchesHeard { get; private set; }
 
-    /// <summary>How this player's match ended: "evacuated", "wiped", "round over", or "stopped" when the time ran out.</summary>
+    /// <summary>How this player's match ended: "evacuated", "round over", or "stopped" when the time ran out.</summary>
     public string outcome { get; private set; } = "stopped";
 
     /// <summary>The tick the match had reached when this player stopped.</summary>
@@ -110,8 +113,6 @@ sealed class OnlineClient
         EntityId squad = VelkasSimulationGame.FindPlayerEntityBySlot(frame, game.localPlayer);
         if (!squad.isNone && frame.Has<EvacuatedMarker>(squad))
             return "evacuated";
-        if (frame.gameController.gameState == GameState.Ended)
-            return "round over";
-        return !squad.isNone && PlayerControllerUtils.AreAllSquadMembersDead(frame, squad) ? "wiped" : null;
+        return frame.gameController.gameState == GameState.Ended ? "round over" : null;
     }
 }

@@ -34,7 +34,7 @@ static class OnlineVerb
         };
         Option<bool> toEnd = new("--to-end")
         {
-            Description = "Each player plays on until its squad has left or fallen or the round is over, within --seconds.",
+            Description = "Each player plays on until its squad has left the map or the round is over, within --seconds.",
         };
         Option<string?> checksums = new("--checksums") { Description = "Writes every verified checksum, a tick and its checksum a line, to this file." };
         var verb = new Command("online", "Autopilot clients play one match through a real relay on loopback.")
