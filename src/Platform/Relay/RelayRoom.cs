@@ -91,8 +91,10 @@ sealed class RelayRoom
 
     public void Leave(int player)
     {
-        if (members[player] is { } member)
-            member.hasLeft = true;
+        if (members[player] is not { } member)
+            return;
+        member.hasLeft = true;
+        checksums.Forget(player);
     }
 
     public string UserOf(int player) => members[player]?.userId ?? "";
@@ -213,7 +215,7 @@ sealed class RelayRoom
                 if (!member.hasLeft
                     && member.historyBytes + codec.EntryBytes(player, entry) > MemberHistoryBytes - LeavingBytes)
                 {
-                    member.hasLeft = true;
+                    Leave(player);
                     member.lastInput = [];
                     entry.input = entry.command = entry.join = [];
                     member.peer.CutOff($"its traffic would take more than its share of the room's history, at tick {tick}");
