@@ -93,10 +93,13 @@ public sealed class FairnessTests : IDisposable
                 for (; sent[room] < relayTick + 10; sent[room]++)
                 {
                     int tick = sent[room] + 1;
-                    foreach (RelayClient client in flood.Skip(room * floodersPerRoom).Take(floodersPerRoom).Where(client => client.isConnected))
+                    foreach (RelayClient client in flood.Skip(room * floodersPerRoom).Take(floodersPerRoom))
                     {
+                        if (!client.isConnected)
+                            continue;
                         client.SendInput(tick, Filled(RelayLimits.MaxInput, tick), []);
-                        client.SendRaw(new WireWriter().Start(MessageKind.Command).Count(tick).Bytes(Filled(RelayLimits.MaxCommand, tick)).written);
+                        client.SendRaw(new WireWriter().Start(MessageKind.Command).Count(tick)
+                            .Bytes(Filled(RelayLimits.MaxCommand, tick)).written);
                     }
                     honest[room].SendInput(tick, [(byte)(tick / 30)], tick % 60 == 0 ? [1, 2] : []);
                 }
@@ -120,7 +123,8 @@ public sealed class FairnessTests : IDisposable
             Assert.True(history <= RelayRoom.HistoryBytes, $"{history} bytes of history");
             Assert.All(parts, part => Assert.True(part <= RelayRoom.MemberHistoryBytes, $"a part of {part} bytes"));
             Assert.Equal(floodersPerRoom, parts.Count(part => part > RelayRoom.MemberHistoryBytes - perTick - 2));
-            Assert.Equal(sent[room] / 60 - started[room] / 60, recorder.commands.Count(command => command.player == honest[room].player));
+            Assert.Equal(sent[room] / 60 - started[room] / 60,
+                recorder.commands.Count(command => command.player == honest[room].player));
         }
         if (relay.log.Any(line => line.Contains("listening")))
         {
@@ -142,7 +146,8 @@ public sealed class FairnessTests : IDisposable
     [MemberData(nameof(overLimits))]
     public void A_room_request_past_a_limit_is_refused_with_its_reason(string what, RoomRequest request, string reason)
     {
-        var failure = Assert.ThrowsAny<RelayException>(() => RelayClient.ConnectToRoom(relay.address, request).GetAwaiter().GetResult());
+        var failure = Assert.ThrowsAny<RelayException>(() =>
+            RelayClient.ConnectToRoom(relay.address, request).GetAwaiter().GetResult());
 
         Assert.Contains(reason, failure.Message);
         Assert.Equal(0, relay.server.roomCount);
@@ -188,7 +193,7 @@ public sealed class FairnessTests : IDisposable
 
     static byte[] Filled(int size, int seed) => [.. Enumerable.Range(0, size).Select(i => (byte)(seed * 31 + i))];
 
-    /// <summary>The room's history as the relay keeps it, written again from what a member took, and each player's part of it.</summary>
+    /// <summary>The room's history as the relay keeps it, written again from what a member took, and each player's part.</summary>
     static (long history, long[] parts) HistoryOf(TickRecorder recorder)
     {
         var codec = new TickCodec();

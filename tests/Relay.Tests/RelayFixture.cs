@@ -34,7 +34,8 @@ public sealed class RelayFixture : IDisposable
             address = new RelayAddress { host = parts[0], port = int.Parse(parts[1]), timeout = TimeSpan.FromSeconds(3) };
             return;
         }
-        own = new RelayServer(line => log.Enqueue(line), () => System.Threading.Interlocked.Read(ref ticks) / (double)MatchSetup.TicksPerSecond)
+        own = new RelayServer(line => log.Enqueue(line),
+            () => System.Threading.Interlocked.Read(ref ticks) / (double)MatchSetup.TicksPerSecond)
         {
             maxHistoryBytes = maxHistoryBytes,
         };
@@ -59,7 +60,9 @@ public sealed class RelayFixture : IDisposable
     }
 
     /// <summary>The relay's clock, in ticks since it started; its rooms count theirs from when they opened.</summary>
-    public long clock => own == null ? (long)(watch.Elapsed.TotalSeconds * MatchSetup.TicksPerSecond) : System.Threading.Interlocked.Read(ref ticks);
+    public long clock => own == null
+        ? (long)(watch.Elapsed.TotalSeconds * MatchSetup.TicksPerSecond)
+        : System.Threading.Interlocked.Read(ref ticks);
 
     readonly Stopwatch watch = Stopwatch.StartNew();
 

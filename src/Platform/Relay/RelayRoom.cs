@@ -13,7 +13,7 @@ sealed class RelayRoom
 
     /// <summary>
     /// What one player's part of the history may take. An online match of eight players keeps about a kilobyte of each
-    /// of them over the window, and an input that changed on every tick of it would take some 180 KB; a member whose
+    /// of them over the window, and an input that changed on every tick of it would take some 160 KB; a member whose
     /// traffic would take more than this is cut off, and the room plays on without them.
     /// </summary>
     public const int MemberHistoryBytes = 512 * 1024;
@@ -21,7 +21,7 @@ sealed class RelayRoom
     /// <summary>The most that a room's history takes: a byte a tick for who sent anything, and every player's share.</summary>
     public const long HistoryBytes = JoinWindowTicks + (long)MatchSetup.MaxPlayers * MemberHistoryBytes;
 
-    /// <summary>What a player's part of a tick takes when they leave and their input becomes neutral: its flags and length.</summary>
+    /// <summary>What a player's part of a tick takes when their input becomes neutral as they leave: flags and a length.</summary>
     const int LeavingBytes = 2;
 
     const int InputRing = 256;

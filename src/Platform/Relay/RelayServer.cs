@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Globalization;
 using System.Net;
 using LiteNetLib;
 using Interlocked = System.Threading.Interlocked;
@@ -80,9 +81,6 @@ public sealed class RelayServer : IDisposable
 
     internal long ReliableReceivedFrom(int peerId) => reliableReceived.GetValueOrDefault(peerId);
 
-    /// <summary>The bytes that all rooms' histories take now.</summary>
-    internal long historyBytes { get; private set; }
-
     /// <summary>Listens and runs on a thread of its own until disposed. Port 0 takes any free one.</summary>
     public void Start(int listenPort, IPAddress? bind = null)
     {
@@ -114,7 +112,6 @@ public sealed class RelayServer : IDisposable
             {
                 network.PollEvents();
                 double now = clock();
-                long kept = 0;
                 for (int i = rooms.Count - 1; i >= 0; i--)
                 {
                     RelayRoom room = rooms[i];
@@ -127,11 +124,9 @@ public sealed class RelayServer : IDisposable
                         Close(room, $"after a fault at tick {room.confirmedTick}: {exception.GetType().Name}: {exception.Message}");
                         continue;
                     }
-                    kept += room.historyBytes;
                     if (room.isEmpty || now >= room.closesAt)
                         Close(room, $"after {room.confirmedTick} ticks");
                 }
-                historyBytes = kept;
                 Interlocked.Increment(ref turns);
             }
             catch (Exception exception)
@@ -286,7 +281,7 @@ public sealed class RelayServer : IDisposable
     void Close(RelayRoom room, string why)
     {
         rooms.Remove(room);
-        why += $"; its history took {room.peakHistoryBytes / 1024.0:0.0} KB at most";
+        why += $"; its history took {(room.peakHistoryBytes / 1024.0).ToString("0.0", CultureInfo.InvariantCulture)} KB at most";
         foreach (PeerState peer in peers.Values.Where(peer => peer.room == room).ToList())
         {
             peer.room = null;
