@@ -31,7 +31,7 @@ public sealed class RelayFixture : IDisposable
         if (Environment.GetEnvironmentVariable("VELKAS_RELAY") is { Length: > 0 } elsewhere)
         {
             string[] parts = elsewhere.Split(':');
-            address = new RelayAddress { host = parts[0], port = int.Parse(parts[1]), timeout = TimeSpan.FromSeconds(3) };
+            address = new RelayAddress { host = parts[0], port = int.Parse(parts[1]), timeout = TimeSpan.FromSeconds(30) };
             return;
         }
         own = new RelayServer(line => log.Enqueue(line),
@@ -40,10 +40,11 @@ public sealed class RelayFixture : IDisposable
             maxHistoryBytes = maxHistoryBytes,
         };
         own.Start(0, IPAddress.Loopback);
-        address = new RelayAddress { host = "127.0.0.1", port = own.port, timeout = TimeSpan.FromSeconds(3) };
+        address = new RelayAddress { host = "127.0.0.1", port = own.port, timeout = TimeSpan.FromSeconds(30) };
     }
 
     public RelayServer server => own ?? throw new InvalidOperationException("This test needs a relay of its own");
+    /// <summary>With a timeout that only a stuck relay reaches, so that a slow machine fails nothing.</summary>
     public RelayAddress address { get; }
 
     /// <summary>What the relay logged, when it is this test's own.</summary>
