@@ -61,5 +61,7 @@ public class RelayRoomsBenchmark
         public int maxUnreliableBytes => 1023;
 
         public void Send(ReadOnlySpan<byte> message, bool reliable) => bytes += message.Length;
+
+        public void CutOff(string why) => throw new InvalidOperationException($"An honest player was cut off: {why}");
     }
 }

@@ -58,6 +58,23 @@ public sealed class ChecksumTests
         Assert.NotNull(room.TakeChecksum(1, oldest, 2));
     }
 
+    [Fact]
+    public void Members_who_left_do_not_outvote_those_who_stayed()
+    {
+        var room = new RelayRoom("1", "", new RoomRequest { humanSeats = 5 }, now: 0);
+        for (int player = 0; player < 5; player++)
+            room.Admit(new CountingPeer(), "someone");
+        room.RunClock(2);
+        for (int player = 2; player < 5; player++)
+        {
+            room.TakeChecksum(player, 60, 'b');
+            room.Leave(player);
+        }
+
+        Assert.Null(room.TakeChecksum(0, 60, 'a'));
+        Assert.Null(room.TakeChecksum(1, 60, 'a'));
+    }
+
     sealed class CountingPeer : IRelayPeer
     {
         public int mismatches;
@@ -66,5 +83,7 @@ public sealed class ChecksumTests
 
         public void Send(ReadOnlySpan<byte> message, bool reliable) =>
             mismatches += message[0] == (byte)MessageKind.Mismatch ? 1 : 0;
+
+        public void CutOff(string why) => Assert.Fail($"A member was cut off: {why}");
     }
 }

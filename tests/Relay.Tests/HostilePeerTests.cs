@@ -63,7 +63,7 @@ public sealed class HostilePeerTests : IDisposable
         });
 
         Assert.True(honest.isConnected);
-        Assert.True(ticks.commands.Count <= 16, $"{ticks.commands.Count} commands got through");
+        Assert.True(ticks.commands.Count <= RelayLimits.MaxQueuedCommands, $"{ticks.commands.Count} commands got through");
     }
 
     static void Raw(RelayClient client, byte[] message) => client.SendRaw(message);

@@ -13,6 +13,7 @@ public sealed class LimitTests : IDisposable
     const int Command = RelayLimits.MaxCommand;
     const int Join = RelayLimits.MaxJoin;
     const int Queue = RelayLimits.MaxQueuedCommands;
+    const int LargestQueue = RelayLimits.MaxQueuedCommandBytes / Command;
 
     readonly RelayFixture relay = new();
 
@@ -24,12 +25,14 @@ public sealed class LimitTests : IDisposable
         // and how many of the commands reach the room.
         { "the largest command", [Command], 0, 1 },
         { "the largest join", [], Join, 0 },
-        { "a burst of the largest commands", [.. Enumerable.Repeat(Command, Queue)], 0, Queue },
+        { "a burst of the largest commands", [.. Enumerable.Repeat(Command, LargestQueue)], 0, LargestQueue },
+        { "a burst of small commands", [.. Enumerable.Repeat(10, Queue)], 0, Queue },
         { "four commands of 300 bytes", [300, 300, 300, 300], 0, 4 },
         { "a 900-byte command beside a 1,000-byte join", [900], 1000, 1 },
         { "a command past the limit", [Command + 1], 0, 0 },
         { "a join past the limit", [], Join + 1, 0 },
-        { "one command more than may wait", [.. Enumerable.Repeat(Command, Queue + 1)], 0, Queue },
+        { "one large command more than may wait", [.. Enumerable.Repeat(Command, LargestQueue + 1)], 0, LargestQueue },
+        { "one small command more than may wait", [.. Enumerable.Repeat(10, Queue + 1)], 0, Queue },
     };
 
     [Theory]

@@ -2,14 +2,17 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
+using Platform.Deterministic.Frames;
 using Platform.Deterministic.Sessions;
 using Platform.Relay;
 
 namespace Relay.Tests;
 
 /// <summary>
-/// A real relay on a free loopback port, and clients that talk to it. With <c>VELKAS_RELAY=host:port</c> set, the
-/// clients talk to that relay instead, such as the relay program; tests that look inside the relay need their own.
+/// A real relay on a free loopback port, and clients that talk to it. The relay's clock is the test's: it moves a tick
+/// at a time, each once everything the clients sent reliably has arrived, so that no test races real time. With
+/// <c>VELKAS_RELAY=host:port</c> set, the clients talk to that relay instead, such as the relay program, and its clock
+/// runs on its own; tests that look inside the relay need their own.
 /// </summary>
 public sealed class RelayFixture : IDisposable
 {
@@ -19,20 +22,29 @@ public sealed class RelayFixture : IDisposable
     /// <summary>Keeps this test's rooms apart from those of any other on the same relay.</summary>
     readonly string roomPrefix = Guid.NewGuid().ToString("N");
 
-    public RelayFixture()
+    /// <summary>The relay's clock, in ticks.</summary>
+    long ticks;
+
+    /// <param name="maxHistoryBytes">The history that all rooms of the relay may keep, when it is this test's own.</param>
+    public RelayFixture(long maxHistoryBytes = RelayServer.MaxHistoryBytes)
     {
         if (Environment.GetEnvironmentVariable("VELKAS_RELAY") is { Length: > 0 } elsewhere)
         {
             string[] parts = elsewhere.Split(':');
-            address = new RelayAddress { host = parts[0], port = int.Parse(parts[1]), timeout = TimeSpan.FromSeconds(3) };
+            address = new RelayAddress { host = parts[0], port = int.Parse(parts[1]), timeout = TimeSpan.FromSeconds(30) };
             return;
         }
-        own = new RelayServer(line => log.Enqueue(line));
+        own = new RelayServer(line => log.Enqueue(line),
+            () => System.Threading.Interlocked.Read(ref ticks) / (double)MatchSetup.TicksPerSecond)
+        {
+            maxHistoryBytes = maxHistoryBytes,
+        };
         own.Start(0, IPAddress.Loopback);
-        address = new RelayAddress { host = "127.0.0.1", port = own.port, timeout = TimeSpan.FromSeconds(3) };
+        address = new RelayAddress { host = "127.0.0.1", port = own.port, timeout = TimeSpan.FromSeconds(30) };
     }
 
     public RelayServer server => own ?? throw new InvalidOperationException("This test needs a relay of its own");
+    /// <summary>With a timeout that only a stuck relay reaches, so that a slow machine fails nothing.</summary>
     public RelayAddress address { get; }
 
     /// <summary>What the relay logged, when it is this test's own.</summary>
@@ -48,24 +60,81 @@ public sealed class RelayFixture : IDisposable
         return client;
     }
 
-    /// <summary>Polls every client until the condition holds.</summary>
-    public void PumpUntil(Func<bool> condition, double seconds = 15)
+    /// <summary>The relay's clock, in ticks since it started; its rooms count theirs from when they opened.</summary>
+    public long clock => own == null
+        ? (long)(watch.Elapsed.TotalSeconds * MatchSetup.TicksPerSecond)
+        : System.Threading.Interlocked.Read(ref ticks);
+
+    readonly Stopwatch watch = Stopwatch.StartNew();
+
+    /// <summary>
+    /// Polls every client until the condition holds, moving the relay's clock on by a tick whenever what the clients sent
+    /// has arrived; at most this many ticks, and within a bound of real time that only a stuck relay reaches.
+    /// </summary>
+    public void PumpUntil(Func<bool> condition, int maxTicks = 1200)
     {
-        var clock = Stopwatch.StartNew();
+        long until = clock + maxTicks;
+        var waited = Stopwatch.StartNew();
         while (!condition())
         {
-            if (clock.Elapsed.TotalSeconds > seconds)
-                Assert.Fail($"Still waiting after {seconds} s");
-            foreach (RelayClient client in clients)
-                client.Poll();
-            System.Threading.Thread.Sleep(1);
+            if (clock >= until)
+                Assert.Fail($"Still waiting after {maxTicks} ticks");
+            if (own != null)
+                Tick();
+            else
+            {
+                Poll();
+                System.Threading.Thread.Sleep(1);
+            }
+            if (waited.Elapsed.TotalSeconds > 120)
+                Assert.Fail("The relay has not moved for two minutes");
         }
     }
 
+    /// <summary>Lets so many ticks of the relay's clock pass.</summary>
     public void Pump(double seconds)
     {
-        var clock = Stopwatch.StartNew();
-        PumpUntil(() => clock.Elapsed.TotalSeconds >= seconds, seconds + 1);
+        long until = clock + (long)Math.Round(seconds * MatchSetup.TicksPerSecond);
+        PumpUntil(() => clock >= until, int.MaxValue);
+    }
+
+    /// <summary>
+    /// Once everything that the connected clients sent reliably has arrived, moves the relay's clock on and waits until
+    /// the relay has seen it. Unreliable input sent before a reliable message has then come too, as datagrams do on the
+    /// loopback. Against a relay elsewhere, waits for a tick of its clock.
+    /// </summary>
+    public void Tick(int count = 1)
+    {
+        if (own == null)
+        {
+            long next = clock + count;
+            Wait(() => clock >= next);
+            return;
+        }
+        Wait(() => clients.All(client => !client.isConnected
+            || own.ReliableReceivedFrom(client.relayPeerId) >= client.reliableSent));
+        System.Threading.Interlocked.Add(ref ticks, count);
+        long turn = own.turnsTaken + 2;
+        Wait(() => own.turnsTaken >= turn);
+    }
+
+    void Wait(Func<bool> condition)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (waited.Elapsed.TotalSeconds > 60)
+                Assert.Fail("Still waiting for the relay after a minute");
+            Poll();
+            System.Threading.Thread.Sleep(1);
+        }
+        Poll();
+    }
+
+    void Poll()
+    {
+        foreach (RelayClient client in clients)
+            client.Poll();
     }
 
     /// <summary>Sends raw datagrams from a socket that never connected, as an attacker on the network would.</summary>

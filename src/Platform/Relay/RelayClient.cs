@@ -26,6 +26,12 @@ public sealed class RelayClient : IDisposable
     readonly WireWriter writer = new();
     readonly Stopwatch clock = Stopwatch.StartNew();
     readonly byte[][] recentInputs = new byte[RelayLimits.InputsPerMessage][];
+    readonly Queue<(int tick, byte[] bytes)> heldCommands = new();
+
+    /// <summary>The sizes of the commands sent that no confirmed tick has carried yet, oldest first.</summary>
+    readonly Queue<int> commandsInFlight = new();
+
+    int commandBytesInFlight;
     NetPeer? server;
     RoomRequest? pending;
     string? failure;
@@ -44,6 +50,7 @@ public sealed class RelayClient : IDisposable
         };
         listener.PeerConnectedEvent += peer =>
         {
+            relayPeerId = peer.RemoteId;
             if (pending != null)
                 Send(WriteRequest(pending), reliable: true);
             pending = null;
@@ -79,6 +86,17 @@ public sealed class RelayClient : IDisposable
     internal int? inputLead { get; private set; }
 
     internal double roundTripSeconds => (server?.RoundTripTime ?? 0) / 1000.0;
+
+    /// <summary>Commands given that wait here until the relay has room for them.</summary>
+    internal int heldCommandCount => heldCommands.Count;
+
+    /// <summary>
+    /// Reliable messages sent so far, so that a test can tell when all of them have arrived; an empty one never arrives.
+    /// </summary>
+    internal long reliableSent { get; private set; }
+
+    /// <summary>What the relay calls this connection.</summary>
+    internal int relayPeerId { get; private set; } = -1;
 
     public long bytesSent => network.Statistics.BytesSent;
     public long bytesReceived => network.Statistics.BytesReceived;
@@ -118,8 +136,10 @@ public sealed class RelayClient : IDisposable
 
     internal void Poll()
     {
-        if (!isDisposed)
-            network.PollEvents();
+        if (isDisposed)
+            return;
+        network.PollEvents();
+        SendHeldCommands();
     }
 
     /// <summary>Overwrites the record with the next confirmed tick, if one has arrived.</summary>
@@ -134,7 +154,10 @@ public sealed class RelayClient : IDisposable
 
     internal void SendJoin(ReadOnlySpan<byte> join) => Send(writer.Start(MessageKind.Join).Bytes(join).written, reliable: true);
 
-    /// <summary>Inputs go unreliably, each with the few ticks before it; a command goes reliably, at most one a tick.</summary>
+    /// <summary>
+    /// Inputs go unreliably, each with the few ticks before it; a command goes reliably, at most one a tick, and in order
+    /// after any held back.
+    /// </summary>
     internal void SendInput(int tick, ReadOnlySpan<byte> input, ReadOnlySpan<byte> command)
     {
         if (tick <= lastInputTick)
@@ -159,7 +182,26 @@ public sealed class RelayClient : IDisposable
         if (writer.written.Length <= maxUnreliableBytes)
             Send(writer.written, reliable: false);
         if (!command.IsEmpty)
-            Send(writer.Start(MessageKind.Command).Count(tick).Bytes(command).written, reliable: true);
+            heldCommands.Enqueue((tick, command.ToArray()));
+        SendHeldCommands();
+    }
+
+    /// <summary>
+    /// Sends the commands given, in order, as long as the relay takes them: no more waiting there than it holds, and none
+    /// further ahead of its clock than it allows. The rest wait here, where none is lost, until confirmed ticks make room.
+    /// </summary>
+    void SendHeldCommands()
+    {
+        while (heldCommands.TryPeek(out var next) && server is { ConnectionState: ConnectionState.Connected }
+            && commandsInFlight.Count < RelayLimits.MaxQueuedCommands
+            && commandBytesInFlight + next.bytes.Length <= RelayLimits.MaxQueuedCommandBytes
+            && next.tick <= newestTick + RelayLimits.MaxTicksAhead)
+        {
+            heldCommands.Dequeue();
+            Send(writer.Start(MessageKind.Command).Count(next.tick).Bytes(next.bytes).written, reliable: true);
+            commandsInFlight.Enqueue(next.bytes.Length);
+            commandBytesInFlight += next.bytes.Length;
+        }
     }
 
     /// <summary>Bytes as they are, for testing what the relay makes of them.</summary>
@@ -201,8 +243,11 @@ public sealed class RelayClient : IDisposable
 
     void Send(ReadOnlySpan<byte> message, bool reliable)
     {
-        if (server is { ConnectionState: ConnectionState.Connected } peer)
-            peer.Send(message, reliable ? DeliveryMethod.ReliableOrdered : DeliveryMethod.Unreliable);
+        if (server is not { ConnectionState: ConnectionState.Connected } peer)
+            return;
+        peer.Send(message, reliable ? DeliveryMethod.ReliableOrdered : DeliveryMethod.Unreliable);
+        if (reliable && !message.IsEmpty)
+            reliableSent++;
     }
 
     void Receive(ReadOnlySpan<byte> message)
@@ -264,6 +309,8 @@ public sealed class RelayClient : IDisposable
             }
             arrived.Enqueue(tick);
             takenTick = number;
+            if (player >= 0 && !tick.players[player].command.IsEmpty && commandsInFlight.TryDequeue(out int confirmed))
+                commandBytesInFlight -= confirmed;
             if (number > newestTick)
                 (newestTick, newestTickAt) = (number, now);
         }

@@ -9,6 +9,21 @@ sealed class RelayRoom
     /// <summary>Later players catch up from the history, which is kept only this long.</summary>
     public const int JoinWindowSeconds = 120;
 
+    const int JoinWindowTicks = JoinWindowSeconds * MatchSetup.TicksPerSecond;
+
+    /// <summary>
+    /// What one player's part of the history may take. An online match of eight players keeps about a kilobyte of each
+    /// of them over the window, and an input that changed on every tick of it would take some 160 KB; a member whose
+    /// traffic would take more than this is cut off, and the room plays on without them.
+    /// </summary>
+    public const int MemberHistoryBytes = 512 * 1024;
+
+    /// <summary>The most that a room's history takes: a byte a tick for who sent anything, and every player's share.</summary>
+    public const long HistoryBytes = JoinWindowTicks + (long)MatchSetup.MaxPlayers * MemberHistoryBytes;
+
+    /// <summary>What a player's part of a tick takes when their input becomes neutral as they leave: flags and a length.</summary>
+    const int LeavingBytes = 2;
+
     const int InputRing = 256;
 
     /// <summary>Added to a lead on the wire, which carries no sign.</summary>
@@ -48,6 +63,15 @@ sealed class RelayRoom
     public double closesAt { get; }
     public int confirmedTick { get; private set; }
     public int mismatches { get; private set; }
+
+    /// <summary>The bytes of the ticks kept for later players, never more than <see cref="HistoryBytes"/>.</summary>
+    public long historyBytes { get; private set; }
+
+    /// <summary>The most the history held, for the log.</summary>
+    public long peakHistoryBytes { get; private set; }
+
+    /// <summary>Whether the room may still keep history, and so counts against the relay's total of it.</summary>
+    public bool KeepsHistory(double now) => now - openedAt < JoinWindowSeconds;
     public bool isEmpty => members.All(member => member is not { hasLeft: false });
 
     public bool TakesJoiners(double now) =>
@@ -67,8 +91,10 @@ sealed class RelayRoom
 
     public void Leave(int player)
     {
-        if (members[player] is { } member)
-            member.hasLeft = true;
+        if (members[player] is not { } member)
+            return;
+        member.hasLeft = true;
+        checksums.Forget(player);
     }
 
     public string UserOf(int player) => members[player]?.userId ?? "";
@@ -87,13 +113,20 @@ sealed class RelayRoom
         }
     }
 
-    /// <summary>False when the player already has too many waiting, so that a flood harms only its sender.</summary>
+    /// <summary>
+    /// False for a command further ahead than any client may send one. A command past what may wait is dropped, so that a
+    /// flood harms only its sender, but it is no fault: an honest client holds its commands back before that.
+    /// </summary>
     public bool TakeCommand(int player, int tick, byte[] command)
     {
         Member member = members[player]!;
-        if (member.commands.Count >= RelayLimits.MaxQueuedCommands || tick > confirmedTick + RelayLimits.MaxTicksAhead)
+        if (tick > confirmedTick + RelayLimits.MaxTicksAhead)
             return false;
+        if (member.hasLeft || member.commands.Count >= RelayLimits.MaxQueuedCommands
+            || member.queuedCommandBytes + command.Length > RelayLimits.MaxQueuedCommandBytes)
+            return true;
         member.commands.Enqueue((tick, command));
+        member.queuedCommandBytes += command.Length;
         return true;
     }
 
@@ -102,11 +135,15 @@ sealed class RelayRoom
     /// <summary>Confirms every tick that is due by now.</summary>
     public void RunClock(double now)
     {
-        int due = (int)((now - openedAt) * MatchSetup.TicksPerSecond);
+        // A hair over, so that a clock on the very start of a tick confirms it whatever the rounding.
+        int due = (int)((now - openedAt) * MatchSetup.TicksPerSecond + 1e-6);
         while (confirmedTick < due)
             Confirm();
         if (now - openedAt >= JoinWindowSeconds && history.Count > 0)
+        {
             history.Clear();
+            historyBytes = 0;
+        }
     }
 
     /// <summary>
@@ -155,7 +192,10 @@ sealed class RelayRoom
             if (member.hasLeft)
                 continue;
             if (member.commands.TryPeek(out var command) && command.tick <= tick)
+            {
                 entry.command = member.commands.Dequeue().bytes;
+                member.queuedCommandBytes -= entry.command.Length;
+            }
             if (member.join != null && !member.hasJoined)
             {
                 entry.join = member.join;
@@ -163,11 +203,36 @@ sealed class RelayRoom
             }
         }
 
+        // The history holds each player to a share of it. One whose part of this tick would take them past theirs is cut
+        // off before it, so that the tick holds only neutral input for them, as for anyone who left.
+        if (tick < JoinWindowTicks)
+        {
+            for (int player = 0; player < MatchSetup.MaxPlayers; player++)
+            {
+                if (members[player] is not { } member)
+                    continue;
+                PlayerTick entry = confirming.players[player];
+                if (!member.hasLeft
+                    && member.historyBytes + codec.EntryBytes(player, entry) > MemberHistoryBytes - LeavingBytes)
+                {
+                    Leave(player);
+                    member.lastInput = [];
+                    entry.input = entry.command = entry.join = [];
+                    member.peer.CutOff($"its traffic would take more than its share of the room's history, at tick {tick}");
+                }
+                member.historyBytes += codec.EntryBytes(player, entry);
+            }
+        }
+
         var chunkWriter = new WireWriter();
         codec.Write(chunkWriter, confirming);
         byte[] chunk = chunkWriter.written.ToArray();
-        if (tick / (double)MatchSetup.TicksPerSecond < JoinWindowSeconds)
+        if (tick < JoinWindowTicks)
+        {
             history.Add(chunk);
+            historyBytes += chunk.Length;
+            peakHistoryBytes = Math.Max(peakHistoryBytes, historyBytes);
+        }
         recent.Enqueue(chunk);
         if (recent.Count > RedundantTicks)
             recent.Dequeue();
@@ -208,6 +273,8 @@ sealed class RelayRoom
         public readonly Queue<(int tick, byte[] bytes)> commands = new();
         public byte[] lastInput = [];
         public int newestInputTick;
+        public int queuedCommandBytes;
+        public long historyBytes;
         public byte[]? join;
         public bool hasJoined;
         public bool hasLeft;
@@ -221,4 +288,7 @@ interface IRelayPeer
     int maxUnreliableBytes { get; }
 
     void Send(ReadOnlySpan<byte> message, bool reliable);
+
+    /// <summary>Disconnects the peer for what it sent; the room has already taken it for one who left.</summary>
+    void CutOff(string why);
 }

@@ -1,6 +1,9 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Globalization;
 using System.Net;
 using LiteNetLib;
+using Interlocked = System.Threading.Interlocked;
 using Thread = System.Threading.Thread;
 
 namespace Platform.Relay;
@@ -14,20 +17,33 @@ public sealed class RelayServer : IDisposable
     public const int MaxConnections = 2000;
     public const int MaxRooms = 500;
 
+    /// <summary>
+    /// The history that all rooms together may keep for later players. Each room in its join window counts for the most
+    /// its history can take, so that this holds whatever their members send; a room that would pass it is refused.
+    /// </summary>
+    public const long MaxHistoryBytes = 1L << 30;
+
     readonly EventBasedNetListener listener = new();
     readonly NetManager network;
     readonly Dictionary<int, PeerState> peers = [];
     readonly List<RelayRoom> rooms = [];
-    readonly Stopwatch clock = Stopwatch.StartNew();
+    readonly Func<double> clock;
     readonly Action<string> log;
     readonly List<byte[]> inputs = [];
     Thread? thread;
     volatile bool isStopping;
     int nextRoomNumber;
 
-    public RelayServer(Action<string>? log = null)
+    /// <param name="clock">Seconds from any start, for the rooms' ticks; the machine's own when not given.</param>
+    public RelayServer(Action<string>? log = null, Func<double>? clock = null)
     {
         this.log = log ?? (_ => { });
+        if (clock == null)
+        {
+            var watch = Stopwatch.StartNew();
+            clock = () => watch.Elapsed.TotalSeconds;
+        }
+        this.clock = clock;
         network = new NetManager(listener) { AutoRecycle = true, DisconnectTimeout = 10_000, UpdateTime = 5 };
         listener.ConnectionRequestEvent += request =>
         {
@@ -36,16 +52,34 @@ public sealed class RelayServer : IDisposable
             else
                 request.Reject();
         };
-        listener.PeerConnectedEvent += peer => peers[peer.Id] = new PeerState(peer);
+        listener.PeerConnectedEvent += peer => peers[peer.Id] = new PeerState(this, peer);
         listener.PeerDisconnectedEvent += (peer, _) => Forget(peer);
-        listener.NetworkReceiveEvent += (peer, reader, _, _) => Receive(peer, reader.GetRemainingBytesSpan());
+        listener.NetworkReceiveEvent += (peer, reader, _, delivery) =>
+        {
+            if (delivery == DeliveryMethod.ReliableOrdered)
+                reliableReceived.AddOrUpdate(peer.Id, 1, (_, count) => count + 1);
+            Receive(peer, reader.GetRemainingBytesSpan());
+        };
     }
+
+    /// <summary>The history that all rooms together may keep; <see cref="MaxHistoryBytes"/> unless a test sets less.</summary>
+    public long maxHistoryBytes { get; init; } = MaxHistoryBytes;
 
     public int port => network.LocalPort;
     public int roomCount => rooms.Count;
 
     /// <summary>Disagreements between peers' checksums, over all rooms so far.</summary>
     internal int mismatches { get; private set; }
+
+    /// <summary>Reliable messages taken from each peer, so that a test can tell when what it sent has arrived.</summary>
+    readonly ConcurrentDictionary<int, long> reliableReceived = new();
+
+    /// <summary>Turns of the relay's loop so far, so that a test can tell when the rooms have seen its clock.</summary>
+    long turns;
+
+    internal long turnsTaken => Interlocked.Read(ref turns);
+
+    internal long ReliableReceivedFrom(int peerId) => reliableReceived.GetValueOrDefault(peerId);
 
     /// <summary>Listens and runs on a thread of its own until disposed. Port 0 takes any free one.</summary>
     public void Start(int listenPort, IPAddress? bind = null)
@@ -77,7 +111,7 @@ public sealed class RelayServer : IDisposable
             try
             {
                 network.PollEvents();
-                double now = clock.Elapsed.TotalSeconds;
+                double now = clock();
                 for (int i = rooms.Count - 1; i >= 0; i--)
                 {
                     RelayRoom room = rooms[i];
@@ -93,6 +127,7 @@ public sealed class RelayServer : IDisposable
                     if (room.isEmpty || now >= room.closesAt)
                         Close(room, $"after {room.confirmedTick} ticks");
                 }
+                Interlocked.Increment(ref turns);
             }
             catch (Exception exception)
             {
@@ -111,12 +146,13 @@ public sealed class RelayServer : IDisposable
 
     void Receive(NetPeer from, ReadOnlySpan<byte> message)
     {
-        if (!peers.TryGetValue(from.Id, out PeerState? peer) || message.IsEmpty)
+        if (!peers.TryGetValue(from.Id, out PeerState? peer) || peer.isCutOff || message.IsEmpty)
             return;
         bool isGood;
+        double now = clock();
         try
         {
-            isGood = peer.Allow(clock.Elapsed.TotalSeconds) && Handle(peer, (MessageKind)message[0], message[1..]);
+            isGood = peer.Allow(now) && Handle(peer, (MessageKind)message[0], message[1..]);
         }
         catch (Exception exception)
         {
@@ -124,23 +160,36 @@ public sealed class RelayServer : IDisposable
             if (peer.room is { } room)
                 Close(room, $"after a fault with a message from player {peer.player}: {fault}");
             else
-            {
-                log($"Disconnecting {from.Address} after a fault with its message: {fault}");
-                network.DisconnectPeer(from);
-            }
+                CutOff(peer, $"after a fault with its message: {fault}");
             return;
         }
-        if (!isGood && ++peer.badMessages > RelayLimits.MaxBadMessages)
-        {
-            log($"Disconnecting {from.Address}: too many bad messages");
-            network.DisconnectPeer(from);
-        }
+        if (!isGood && peer.IsBad(now))
+            CutOff(peer, "too many bad messages");
+    }
+
+    /// <summary>Once cut off, a peer is heard no more, though its messages may still come in until it is gone.</summary>
+    void CutOff(PeerState peer, string why)
+    {
+        if (peer.isCutOff)
+            return;
+        peer.isCutOff = true;
+        string who = peer.room is { } room ? $"Room {room.id}: player {peer.player} \"{room.UserOf(peer.player)}\" from " : "";
+        log($"Disconnecting {who}{peer.address}: {why}");
+        peer.room?.Leave(peer.player);
+        network.DisconnectPeer(peer.peer);
     }
 
     bool Handle(PeerState peer, MessageKind kind, ReadOnlySpan<byte> body)
     {
         if (kind == MessageKind.JoinRoom)
-            return peer.room == null && RoomRequest.TryRead(body) is { } request && Place(peer, request);
+        {
+            if (peer.room != null)
+                return false;
+            if (RoomRequest.TryRead(body, out string refusal) is { } request)
+                return Place(peer, request);
+            Refuse(peer, refusal);
+            return false;
+        }
         if (peer.room is not { } room)
             return false;
         var reader = new WireReader(body);
@@ -185,14 +234,15 @@ public sealed class RelayServer : IDisposable
 
     bool Place(PeerState peer, RoomRequest request)
     {
-        double now = clock.Elapsed.TotalSeconds;
+        double now = clock();
         RelayRoom? room = rooms.FirstOrDefault(open =>
             open.region == request.region && open.key == request.roomKey && open.TakesJoiners(now));
         if (room == null)
         {
-            if (rooms.Count >= MaxRooms)
+            if (rooms.Count >= MaxRooms
+                || (rooms.Count(open => open.KeepsHistory(now)) + 1) * RelayRoom.HistoryBytes > maxHistoryBytes)
             {
-                peer.Send(new WireWriter().Start(MessageKind.Refused).Text("The relay is full").written, reliable: true);
+                Refuse(peer, "The relay is full; try again in a few minutes");
                 return true;
             }
             room = new RelayRoom($"{++nextRoomNumber}", request.region, request, now);
@@ -206,8 +256,12 @@ public sealed class RelayServer : IDisposable
         return true;
     }
 
+    static void Refuse(PeerState peer, string reason) =>
+        peer.Send(new WireWriter().Start(MessageKind.Refused).Text(reason).written, reliable: true);
+
     void Forget(NetPeer peer)
     {
+        reliableReceived.TryRemove(peer.Id, out _);
         if (!peers.Remove(peer.Id, out PeerState? state) || state.room is not { } room)
             return;
         room.Leave(state.player);
@@ -227,6 +281,7 @@ public sealed class RelayServer : IDisposable
     void Close(RelayRoom room, string why)
     {
         rooms.Remove(room);
+        why += $"; its history took {(room.peakHistoryBytes / 1024.0).ToString("0.0", CultureInfo.InvariantCulture)} KB at most";
         foreach (PeerState peer in peers.Values.Where(peer => peer.room == room).ToList())
         {
             peer.room = null;
@@ -235,14 +290,16 @@ public sealed class RelayServer : IDisposable
         log($"Room {room.id} closed {why}");
     }
 
-    sealed class PeerState(NetPeer peer) : IRelayPeer
+    sealed class PeerState(RelayServer server, NetPeer peer) : IRelayPeer
     {
         public readonly NetPeer peer = peer;
         public RelayRoom? room;
         public int player = -1;
-        public int badMessages;
+        public bool isCutOff;
         double windowStart;
         int messagesInWindow;
+        double badWindowStart;
+        int badMessages;
 
         public string address => peer.Address.ToString();
 
@@ -258,5 +315,15 @@ public sealed class RelayServer : IDisposable
                 (windowStart, messagesInWindow) = (now, 0);
             return ++messagesInWindow <= RelayLimits.MaxMessagesPerSecond;
         }
+
+        /// <summary>Counts a bad message; true once there are too many of them in the recent window.</summary>
+        public bool IsBad(double now)
+        {
+            if (now - badWindowStart >= RelayLimits.BadMessageWindowSeconds)
+                (badWindowStart, badMessages) = (now, 0);
+            return ++badMessages > RelayLimits.MaxBadMessages;
+        }
+
+        public void CutOff(string why) => server.CutOff(this, why);
     }
 }

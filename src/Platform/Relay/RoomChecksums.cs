@@ -3,7 +3,8 @@ namespace Platform.Relay;
 /// <summary>
 /// Each member's checksum of the room's recent ticks. A tick is in dispute once two different members report different
 /// checksums for it; when more than half of those who reported agree, the others are the odd ones out. A member's first
-/// report of a tick is the one that counts.
+/// report of a tick is the one that counts, and only while they are in the room: one who left, or was cut off, and came
+/// back in other seats cannot outvote those who stayed.
 /// </summary>
 sealed class RoomChecksums
 {
@@ -49,6 +50,13 @@ sealed class RoomChecksums
         var dispute = new Dispute(tick, isNew: !reports.isDisputed, oddOnes, differing);
         (reports.isDisputed, reports.oddOnes) = (true, oddOnes);
         return dispute;
+    }
+
+    /// <summary>Forgets what a member who has left reported.</summary>
+    public void Forget(int player)
+    {
+        foreach (Reports reports in byTick.Values)
+            reports.reported &= (byte)~(1 << player);
     }
 
     /// <summary>At most once a second, forgets the ticks that have left the window.</summary>

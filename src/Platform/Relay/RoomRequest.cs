@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Platform.Relay;
 
 /// <summary>
@@ -27,17 +29,54 @@ public sealed class RoomRequest
     internal void WriteTo(WireWriter writer) => writer.Start(MessageKind.JoinRoom).Text(region).Text(roomKey)
         .Count(humanSeats).Count(roundSeconds).Text(userId).Bytes(config);
 
-    internal static RoomRequest? TryRead(ReadOnlySpan<byte> body)
+    /// <summary>
+    /// The request, or null with the reason to give the player; every limit is checked, none trusted. Texts are only
+    /// decoded once their length is within the limit.
+    /// </summary>
+    internal static RoomRequest? TryRead(ReadOnlySpan<byte> body, out string refusal)
     {
         var reader = new WireReader(body);
-        if (!reader.TryText(RelayLimits.MaxText, out string region) || !reader.TryText(RelayLimits.MaxText, out string key)
-            || !reader.TryCount(MatchSetup.MaxPlayers, out int seats) || !reader.TryCount(24 * 3600, out int round)
-            || !reader.TryText(RelayLimits.MaxText, out string user)
-            || !reader.TryBytes(RelayLimits.MaxConfig, out ReadOnlySpan<byte> config) || !reader.isAtEnd || seats < 1)
+        refusal = "The relay could not read the room request";
+        if (!reader.TryBytes(body.Length, out ReadOnlySpan<byte> region)
+            || !reader.TryBytes(body.Length, out ReadOnlySpan<byte> key)
+            || !reader.TryCount(int.MaxValue, out int seats) || !reader.TryCount(int.MaxValue, out int round)
+            || !reader.TryBytes(body.Length, out ReadOnlySpan<byte> user)
+            || !reader.TryBytes(body.Length, out ReadOnlySpan<byte> config) || !reader.isAtEnd)
             return null;
+
+        refusal = region.Length > RelayLimits.MaxText ? $"The region's name is over {RelayLimits.MaxText} bytes"
+            : key.Length > RelayLimits.MaxText ? $"The room's key is over {RelayLimits.MaxText} bytes"
+            : user.Length > RelayLimits.MaxText ? $"The user id is over {RelayLimits.MaxText} bytes"
+            : seats is < 1 or > RelayLimits.MaxSeats ? $"A room has 1 to {RelayLimits.MaxSeats} seats, not {seats}"
+            : round > RelayLimits.MaxRoundSeconds ? $"A round lasts at most {RelayLimits.MaxRoundSeconds} s, not {round}"
+            : config.Length > RelayLimits.MaxConfig ? $"The match's configuration is over {RelayLimits.MaxConfig / 1024} KB"
+            : "";
+        if (refusal.Length > 0)
+            return null;
+        if (!TryDecode(region, out string regionText) || !TryDecode(key, out string keyText)
+            || !TryDecode(user, out string userText))
+        {
+            refusal = "The room request holds text that is not UTF-8";
+            return null;
+        }
         return new RoomRequest
         {
-            region = region, roomKey = key, humanSeats = seats, roundSeconds = round, userId = user, config = config.ToArray(),
+            region = regionText, roomKey = keyText, humanSeats = seats, roundSeconds = round, userId = userText,
+            config = config.ToArray(),
         };
+    }
+
+    static bool TryDecode(ReadOnlySpan<byte> bytes, out string text)
+    {
+        try
+        {
+            text = new UTF8Encoding(false, throwOnInvalidBytes: true).GetString(bytes);
+            return true;
+        }
+        catch (DecoderFallbackException)
+        {
+            text = "";
+            return false;
+        }
     }
 }

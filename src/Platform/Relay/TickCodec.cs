@@ -44,6 +44,19 @@ internal sealed class TickCodec
         }
     }
 
+    /// <summary>What a player's part of the next tick would take on the wire, without writing it.</summary>
+    public int EntryBytes(int player, PlayerTick entry)
+    {
+        int bytes = 0;
+        if (!entry.input.SequenceEqual(lastInputs[player]))
+            bytes += WireWriter.BytesOf(entry.input.Length);
+        if (!entry.command.IsEmpty)
+            bytes += WireWriter.BytesOf(entry.command.Length);
+        if (!entry.join.IsEmpty)
+            bytes += WireWriter.BytesOf(entry.join.Length);
+        return bytes == 0 ? 0 : bytes + 1;
+    }
+
     /// <summary>Reads past a tick already taken, leaving the state as it is.</summary>
     public static bool TrySkip(ref WireReader reader)
     {

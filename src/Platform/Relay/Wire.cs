@@ -37,6 +37,15 @@ internal sealed class WireWriter
         return this;
     }
 
+    /// <summary>What length-prefixed bytes of this length take.</summary>
+    public static int BytesOf(int length)
+    {
+        int prefix = 1;
+        for (uint rest = (uint)length; rest >= 0x80; rest >>= 7)
+            prefix++;
+        return prefix + length;
+    }
+
     public WireWriter Word(ulong value)
     {
         BinaryPrimitives.WriteUInt64LittleEndian(buffer.GetSpan(8), value);

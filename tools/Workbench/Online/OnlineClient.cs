@@ -19,12 +19,19 @@ sealed class OnlineClient
     readonly RuntimePlayer player;
     readonly Thread thread;
     readonly double seconds;
+    readonly bool toEnd;
     int updates;
     int stalledUpdates;
 
-    public OnlineClient(AssetDatabase assets, RelayAddress address, RoomRequest request, RuntimePlayer player, double seconds)
+    /// <param name="toEnd">
+    /// Plays on until this player's squad has left the map or the round is over, within the seconds. A squad that has
+    /// fallen stays, as a player may, and its peers may still revive it.
+    /// </param>
+    public OnlineClient(AssetDatabase assets, RelayAddress address, RoomRequest request, RuntimePlayer player, double seconds,
+        bool toEnd = false)
     {
-        (this.assets, this.address, this.request, this.player, this.seconds) = (assets, address, request, player, seconds);
+        (this.assets, this.address, this.request, this.player, this.seconds, this.toEnd) =
+            (assets, address, request, player, seconds, toEnd);
         thread = new Thread(Play) { IsBackground = true };
     }
 
@@ -36,6 +43,15 @@ sealed class OnlineClient
     public double stalledPercent => updates == 0 ? 0 : 100.0 * stalledUpdates / updates;
     public double bytesPerSecond { get; private set; }
     public int playerNumber { get; private set; } = -1;
+
+    /// <summary>Ticks at which the relay found that this player's peers simulated differently.</summary>
+    public int mismatchesHeard { get; private set; }
+
+    /// <summary>How this player's match ended: "evacuated", "round over", or "stopped" when the time ran out.</summary>
+    public string outcome { get; private set; } = "stopped";
+
+    /// <summary>The tick the match had reached when this player stopped.</summary>
+    public int lastTick { get; private set; }
 
     public void Start() => thread.Start();
 
@@ -50,7 +66,11 @@ sealed class OnlineClient
             var config = (RuntimeConfig)RecordCodec.Decode(typeof(RuntimeConfig), client.roomConfig)!;
             var transport = new RelayTransport(client);
             transport.checksumReported += (tick, checksum) => checksums[tick] = checksum;
-            client.mismatch += tick => SimLog.Error($"[Relay] Peers disagree at tick {tick}");
+            client.mismatch += tick =>
+            {
+                mismatchesHeard++;
+                SimLog.Error($"[Relay] Peers disagree at tick {tick}");
+            };
             var game = new VelkasSimulationGame();
             using var runner = new SessionRunner(game, assets, config, MatchSetup.MaxPlayers, transport);
             runner.gameStarted += started => started.AddPlayer(0, player);
@@ -59,6 +79,11 @@ sealed class OnlineClient
             TimeSpan last = TimeSpan.Zero;
             while (clock.Elapsed.TotalSeconds < seconds && runner.isRunning)
             {
+                if (toEnd && runner.hasStarted && Outcome(game) is { } ended)
+                {
+                    outcome = ended;
+                    break;
+                }
                 TimeSpan now = clock.Elapsed;
                 runner.Update(now - last);
                 last = now;
@@ -73,11 +98,21 @@ sealed class OnlineClient
             if (!runner.isRunning)
                 failure = $"the session ended: {runner.shutdownCause}";
             maxRollback = runner.maxRollback;
+            lastTick = game.predictedFrame.tick;
             bytesPerSecond = (client.bytesSent + client.bytesReceived) / clock.Elapsed.TotalSeconds;
         }
         catch (Exception exception)
         {
             failure = exception.Message;
         }
+    }
+
+    static string? Outcome(VelkasSimulationGame game)
+    {
+        Frame frame = game.verifiedFrame;
+        EntityId squad = VelkasSimulationGame.FindPlayerEntityBySlot(frame, game.localPlayer);
+        if (!squad.isNone && frame.Has<EvacuatedMarker>(squad))
+            return "evacuated";
+        return frame.gameController.gameState == GameState.Ended ? "round over" : null;
     }
 }

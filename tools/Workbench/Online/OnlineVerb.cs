@@ -28,9 +28,18 @@ static class OnlineVerb
         Option<int> delay = new("--delay") { Description = "One-way delay of every line, in milliseconds." };
         Option<double> loss = new("--loss") { Description = "Share of datagrams lost each way, in percent." };
         Option<string?> relay = new("--relay") { Description = "A relay that is already running, as host:port; without it one runs in this process." };
+        Option<string?> room = new("--room")
+        {
+            Description = "Meets the players of other runs that give the same name, in the relay's room for it; a run's own room without it.",
+        };
+        Option<bool> toEnd = new("--to-end")
+        {
+            Description = "Each player plays on until its squad has left the map or the round is over, within --seconds.",
+        };
+        Option<string?> checksums = new("--checksums") { Description = "Writes every verified checksum, a tick and its checksum a line, to this file." };
         var verb = new Command("online", "Autopilot clients play one match through a real relay on loopback.")
         {
-            players, seconds, delay, loss, relay,
+            players, seconds, delay, loss, relay, room, toEnd, checksums,
         };
         verb.SetAction(given =>
         {
@@ -47,7 +56,8 @@ static class OnlineVerb
                 return 2;
             }
             return Run(playerCount, given.GetValue(seconds), TimeSpan.FromMilliseconds(given.GetValue(delay)),
-                Math.Clamp(given.GetValue(loss), 0, 100), elsewhere);
+                Math.Clamp(given.GetValue(loss), 0, 100), elsewhere, given.GetValue(room), given.GetValue(toEnd),
+                given.GetValue(checksums));
         });
         return verb;
     }
@@ -73,7 +83,8 @@ static class OnlineVerb
         return endPoint != null;
     }
 
-    static int Run(int playerCount, double seconds, TimeSpan delay, double lossPercent, IPEndPoint? elsewhere)
+    static int Run(int playerCount, double seconds, TimeSpan delay, double lossPercent, IPEndPoint? elsewhere, string? roomName,
+        bool toEnd, string? checksumFile)
     {
         bool sawError = false;
         SimLog.written += (level, line) =>
@@ -89,7 +100,7 @@ static class OnlineVerb
         IPEndPoint relayAt = elsewhere ?? new IPEndPoint(IPAddress.Loopback, relay!.port);
 
         // A room of this run's own, should the relay outlive it and hold an earlier run's room.
-        string roomKey = $"workbench/{Map}/{Guid.NewGuid():N}";
+        string roomKey = $"workbench/{Map}/{roomName ?? Guid.NewGuid().ToString("N")}";
         string folder = Path.Combine(AppContext.BaseDirectory, "content", EntityPrototypePaths.contentFolder);
         var links = new List<LossyLink>();
         var clients = new List<OnlineClient>();
@@ -103,7 +114,7 @@ static class OnlineVerb
                 roomKey = roomKey, humanSeats = MatchSetup.MaxPlayers, userId = $"player{i}",
                 config = RecordCodec.Encode(ShippedMatch.Config(assets, Map, GameType.Survival, seed: 1)),
             };
-            var client = new OnlineClient(assets, new RelayAddress { port = link.port }, request, ShippedMatch.Squad(assets, ShippedMatch.startHeroes, isBot: true), seconds);
+            var client = new OnlineClient(assets, new RelayAddress { port = link.port }, request, ShippedMatch.Squad(assets, ShippedMatch.startHeroes, isBot: true), seconds, toEnd);
             clients.Add(client);
             client.Start();
             Thread.Sleep(TimeSpan.FromSeconds(2));
@@ -124,6 +135,11 @@ static class OnlineVerb
         int mismatches = compared.Count(tick =>
             clients.Where(client => client.checksums.ContainsKey(tick)).Select(client => client.checksums[tick]).Distinct().Count() > 1);
         sawError |= mismatches > 0;
+        if (checksumFile != null)
+        {
+            File.WriteAllLines(checksumFile, clients.SelectMany(client => client.checksums)
+                .DistinctBy(pair => pair.Key).OrderBy(pair => pair.Key).Select(pair => $"{pair.Key} {pair.Value:x16}"));
+        }
         Console.WriteLine(JsonSerializer.Serialize(new
         {
             ticksCompared = compared.Count,
@@ -131,6 +147,8 @@ static class OnlineVerb
             maxRollback = clients.Max(client => client.maxRollback),
             stalledPercent = Math.Round(clients.Max(client => client.stalledPercent), 2),
             bytesPerSecond = Math.Round(clients.Max(client => client.bytesPerSecond)),
+            mismatchesHeard = clients.Max(client => client.mismatchesHeard),
+            players = clients.Select(client => $"{client.playerNumber}: {client.outcome} at tick {client.lastTick}"),
         }));
         return sawError ? 1 : 0;
     }

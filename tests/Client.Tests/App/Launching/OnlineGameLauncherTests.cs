@@ -1,3 +1,5 @@
+using System.Net;
+using Platform.Relay;
 using Platform.Scene;
 using Platform.SceneLink;
 using Velkas.Client.App;
@@ -63,6 +65,26 @@ public class OnlineGameLauncherTests
         Assert.False(app.stage.Service<EmbeddedRelay>().isRunning);
         Assert.Equal(0, app.features.userStats.totalBattlesStarted);
         Assert.True(app.features.home.homeUi.sceneObject.isActive);
+    }
+
+    [Fact]
+    public void A_relay_that_refuses_the_room_gives_its_reason_in_connection_failed_at_once()
+    {
+        using var app = new TestApp();
+        using var full = new RelayServer { maxHistoryBytes = 0 };
+        full.Start(0, IPAddress.Loopback);
+        RelaySettings relay = VelkasApp.instance!.settings.relay;
+        (relay.host, relay.port, relay.timeoutSeconds) = ("127.0.0.1", full.port, 30);
+        GameLauncherFeature launcher = app.features.gameLauncher;
+        var waited = System.Diagnostics.Stopwatch.StartNew();
+        launcher.LaunchCoopSurvivalOnlineGame("06_DesertTown", "", Deck(app));
+        app.PumpUntil(() => launcher.currentGame == null && app.features.home.isReadyToBeSeen
+            && !app.features.loadingSplash.IsAnimating());
+
+        MessageWindow failed = Assert.Single(ZorvUi.required.sceneObject.GetAllInChildren<MessageWindow>());
+        Assert.Equal(("Connection Failed", "The relay is full; try again in a few minutes"), (failed.title, failed.description));
+        Assert.True(waited.Elapsed.TotalSeconds < relay.timeoutSeconds, $"{waited.Elapsed.TotalSeconds:0.0} s");
+        Assert.Equal(0, app.features.userStats.totalBattlesStarted);
     }
 
     static IReadOnlyList<AppHero?> Deck(TestApp app) => GameResultUtils.CurrentDeck(app.features);
