@@ -2,7 +2,10 @@ namespace Velkas.Simulation.Damage;
 
 public static class UnitLevelHealthUtils
 {
-    /// <summary>Adds the unit kind's growth (a tenth, unless its config says otherwise) per level and heals fully. It scales the present maximum, so call it once per unit.</summary>
+    /// <summary>
+    /// Adds the unit kind's growth (a tenth, unless its config says otherwise) per level and heals fully. It scales the
+    /// present maximum, so call it once per unit.
+    /// </summary>
     public static void ApplyMaxHealthFromUnitLevel(Frame frame, EntityId entity)
     {
         ref Health health = ref frame.Find<Health>(entity, out bool hasHealth);
