@@ -50,7 +50,136 @@ public static class LineOfSightUtils
             if (IsObstacle(frame, hit) ? checkObstacles : checkAllies && AreTeamMates(frame, sourceEntity, hit.entity))
                 return false;
         }
-        return true;
+        return !checkAllies || IsShotPathClearOfTeamMates(frame, config, sourceEntity, targetEntity);
+    }
+
+    /// <summary>
+    /// Whether a shot fired now would meet no living team mate on its way, where the line to the target cannot tell: a
+    /// team mate that holds the weapon point in its body (a cast misses what it starts in, a bullet does not), or one in
+    /// the bullet's real path, which follows the look and not the line to the target and widens by the shot's spread, and
+    /// goes on past the target as far as the bullet flies unless the target's body takes the whole spread. Shots of weapons
+    /// other than straight-flying guns are only checked at the weapon point.
+    /// </summary>
+    public static bool IsShotPathClearOfTeamMates(Frame frame, WeaponConfig config, EntityId sourceEntity, EntityId targetEntity)
+    {
+        if (config is MeleeWeaponConfig)
+            return true;
+        WeaponHitUtils.CalculateAttackAction(frame, sourceEntity, config, out FixedVector3 muzzle, out EntityActionTarget aim);
+        var mates = new LivingTeamMate(sourceEntity);
+        using (var inside = frame.OverlapSphereEntities(muzzle, 0, MagicNumbers.allUnitsLayerMask, mates))
+        {
+            foreach (Hit _ in inside)
+                return false;
+        }
+        if (config is not BulletWeaponConfig gun || frame.Find(gun.bulletConfig) is not { isBallistic: false } bullet
+            || aim.vec3 == FixedVector3.zero)
+        {
+            return true;
+        }
+
+        FixedVector3 direction = aim.vec3.normalized;
+        Fixed spreadTan = FixedMath.Tan(WeaponHitUtils.GetShotSpread(frame, sourceEntity, config) * FixedMath.degreesToRadians);
+        Fixed reach = GetShotReach(frame, gun, bullet);
+        reach = GetPathEnd(frame, sourceEntity, targetEntity, muzzle, direction, spreadTan, reach);
+        return !IsTeamMateInCone(frame, mates, muzzle, direction, spreadTan, reach);
+    }
+
+    /// <summary>How far a bullet can fly from its start: its range, or what its time allows, and the step that passes either.</summary>
+    private static Fixed GetShotReach(Frame frame, BulletWeaponConfig gun, BulletConfig bullet)
+    {
+        Fixed step = gun.shootForce * frame.deltaTime;
+        Fixed reach = bullet.rangeMax;
+        if (bullet.durationMax > 0)
+            reach = FixedMath.Min(reach, gun.shootForce * bullet.durationMax);
+        return reach + step;
+    }
+
+    /// <summary>
+    /// Where the look first meets something solid, or the target when every edge of the spread meets it too; the reach
+    /// when it meets neither.
+    /// </summary>
+    private static Fixed GetPathEnd(
+        Frame frame, EntityId sourceEntity, EntityId targetEntity, FixedVector3 muzzle, FixedVector3 direction, Fixed spreadTan,
+        Fixed reach)
+    {
+        if (FirstSolidOrUnit(frame, sourceEntity, muzzle, muzzle + direction * reach) is not { } first)
+            return reach;
+        if (first.hit.isStatic || !first.isUnit)
+            return first.hit.distance;
+        if (first.hit.entity != targetEntity || !frame.Exists(targetEntity))
+            return reach;
+
+        // The spread's edges, a quarter turn apart: when all of them meet the target too, no bullet of the shot passes it.
+        FixedVector3 side = FixedVector3.Cross(direction, FixedVector3.up);
+        side = side == FixedVector3.zero ? FixedVector3.right : side.normalized;
+        FixedVector3 lift = FixedVector3.Cross(side, direction).normalized;
+        Fixed end = first.hit.distance + BodyUtils.GetRadius(frame, targetEntity) * 2 + 1;
+        FixedVector3 far = muzzle + direction * end;
+        Fixed spreadAtEnd = end * spreadTan;
+        ReadOnlySpan<FixedVector3> edges = [side, -side, lift, -lift];
+        foreach (FixedVector3 edge in edges)
+        {
+            if (FirstSolidOrUnit(frame, sourceEntity, muzzle, far + edge * spreadAtEnd) is not { } met
+                || met.hit.entity != targetEntity)
+            {
+                return reach;
+            }
+        }
+        return first.hit.distance;
+    }
+
+    /// <summary>The first thing a bullet would stop at on the line: a static collider, a living unit, or an entity without health.</summary>
+    private static (Hit hit, bool isUnit)? FirstSolidOrUnit(Frame frame, EntityId sourceEntity, FixedVector3 from, FixedVector3 to)
+    {
+        using var hits = frame.LineCastAll(from, to, MagicNumbers.allCollidersLayerMask);
+        foreach (Hit hit in hits)
+        {
+            if (hit.isStatic || !frame.Has<Health>(hit.entity))
+                return (hit, false);
+            if (hit.entity != sourceEntity && !frame.Has<DeadMarker>(hit.entity))
+                return (hit, true);
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Whether a living team mate touches the cone of the shot's spread up to the reach. The cone is covered by balls swept
+    /// along it, each as wide as the cone at the far end of its stretch, the stretches doubling in length.
+    /// </summary>
+    private static bool IsTeamMateInCone(
+        Frame frame, LivingTeamMate mates, FixedVector3 muzzle, FixedVector3 direction, Fixed spreadTan, Fixed reach)
+    {
+        Fixed near = 0;
+        Fixed far = FixedMath.Min(1, reach);
+        while (near < reach)
+        {
+            Fixed radius = far * spreadTan;
+            FixedVector3 from = muzzle + direction * near;
+            using (var touching = frame.OverlapSphereEntities(from, radius, MagicNumbers.allUnitsLayerMask, mates))
+            {
+                foreach (Hit _ in touching)
+                    return true;
+            }
+            using (var swept = frame.SphereCastAll(from, muzzle + direction * far, radius, MagicNumbers.allUnitsLayerMask))
+            {
+                foreach (Hit hit in swept)
+                {
+                    if (!hit.isStatic && mates.Accepts(frame, hit.entity))
+                        return true;
+                }
+            }
+            near = far;
+            far = FixedMath.Min(far * 2, reach);
+        }
+        return false;
+    }
+
+    /// <summary>A living unit with health of the source's team, other than the source and its vehicle.</summary>
+    private readonly struct LivingTeamMate(EntityId source) : IEntityTest
+    {
+        public bool Accepts(Frame frame, EntityId entity) =>
+            entity != source && frame.Has<Health>(entity) && !frame.Has<DeadMarker>(entity) && !frame.Has<Bullet>(entity)
+            && !Rides(frame, source, entity) && AreTeamMates(frame, source, entity);
     }
 
     /// <summary>Measures from the weapon to the surface of the target's body.</summary>

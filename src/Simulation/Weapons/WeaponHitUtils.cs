@@ -16,10 +16,21 @@ public static class WeaponHitUtils
         if (!isTriggered || !CalculateAttackAction(frame, entity, config, out FixedVector3 from, out EntityActionTarget target))
             return false;
 
+        // An automatic shot remembers the unit it is fired at, so that it is held if a team mate comes into its way
+        // before it leaves.
+        if (!isPlayerFirePressed)
+            target.entity = frame.Get<Look>(entity).aimTargetEntity;
         UnitActionSystem.InterruptAction(frame, entity);
         AddAttackAction(frame, entity, weaponIndex, config, from, target);
         return true;
     }
+
+    /// <summary>
+    /// Whether an attack that has wound up may hit. A shot that the weapon fired by itself goes only if its path is still
+    /// clear of team mates as it leaves; the look and the team mates may have moved since it was triggered.
+    /// </summary>
+    public static bool MayCompleteHit(Frame frame, EntityId entity, WeaponConfig config, in EntityActionTarget triggered) =>
+        triggered.entity.isNone || LineOfSightUtils.IsShotPathClearOfTeamMates(frame, config, entity, triggered.entity);
 
     /// <summary>Shots follow the look; aim assist never bends them. False when a lobbed shot cannot reach that far.</summary>
     public static bool CalculateAttackAction(
@@ -66,9 +77,7 @@ public static class WeaponHitUtils
         if (!config.HasShotLeft(weapon))
             throw new InvalidOperationException($"{entity} fired the empty {config.name}.");
 
-        Fixed spread = config.spreadAngle;
-        if (config.recoilMax > 0)
-            spread += weapon.recoil * config.recoilSpreadAngleMax / config.recoilMax;
+        Fixed spread = GetShotSpread(weapon, config);
         AddFireRecoil(frame, ref weapon, config);
         if (!config.Hit(frame, entity, fromPoint, direction, spread))
         {
@@ -83,6 +92,25 @@ public static class WeaponHitUtils
             PushShooterBack(frame, entity, -direction.normalized * gun.recoilForce);
         frame.SignalWeaponHit(entity, weaponIndex);
         WeaponRechargeUtils.ResetWeaponRecharge(frame, entity, ref weapon, config, weaponIndex);
+    }
+
+    /// <summary>The half angle, in degrees, of the cone that the next shot of the weapon will be spread over.</summary>
+    public static Fixed GetShotSpread(in Weapon weapon, WeaponConfig config) =>
+        config.recoilMax > 0 ? config.spreadAngle + weapon.recoil * config.recoilSpreadAngleMax / config.recoilMax : config.spreadAngle;
+
+    /// <summary>The spread of the next shot of the weapon the unit holds; the config's own spread when it holds none.</summary>
+    public static Fixed GetShotSpread(Frame frame, EntityId entity, WeaponConfig config)
+    {
+        ref WeaponInventory inventory = ref frame.Find<WeaponInventory>(entity, out bool isArmed);
+        if (isArmed)
+        {
+            for (int i = 0; i < WeaponSlots.Length; i++)
+            {
+                if (frame.Find(inventory.weapons[i].config) == config)
+                    return GetShotSpread(inventory.weapons[i], config);
+            }
+        }
+        return config.spreadAngle;
     }
 
     /// <summary>Varies a value by a relative spread. No spread takes no draw.</summary>

@@ -46,6 +46,54 @@ public class WeaponTests
         Assert.Equal(fires, arena.Count<EventOnWeaponHit>() > 0);
     }
 
+    /// <summary>
+    /// Each way in which an automatic shot that the line to the target's body centre let through still hit a team mate,
+    /// and two where it must not hold. The hero looks at the enemy, or straight ahead (aim assist still snaps to an enemy
+    /// beside the look, while the shot follows the look); the team mate stands there from the start, or steps there while
+    /// the shot winds up. The fire button, which is the player's own choice, shoots all the same.
+    /// </summary>
+    [Theory]
+    [InlineData("the weapon point inside the mate", "Rifle", 0, 800, false, 0, 60, false, false, true)]
+    [InlineData("the look leads into the mate short of the target", "Rifle", 150, 800, true, 0, 500, false, false, true)]
+    [InlineData("the look misses the target and leads on into the mate", "Rifle", 120, 800, true, 0, 1400, false, false, true)]
+    [InlineData("the recoil's spread reaches the mate beside the look", "Rifle", 0, 1200, false, 85, 1000, false, true, true)]
+    [InlineData("the mate steps into the look during the wind-up", "SniperRifle", 0, 1200, false, 0, 600, true, false, true)]
+    [InlineData("a mate well beside the spread", "Rifle", 0, 800, false, 250, 400, false, true, false)]
+    [InlineData("a mate behind a target that takes the whole spread", "SniperRifle", 0, 1200, false, 0, 1600, false, true, false)]
+    public void Auto_fire_holds_while_its_shot_would_hit_a_team_mate(
+        string way, string weapon, int enemyCmX, int enemyCmZ, bool looksAhead, int mateCmX, int mateCmZ,
+        bool stepsInLate, bool autoHitsEnemy, bool buttonHitsMate)
+    {
+        Assert.Equal((0, autoHitsEnemy), Shoot(isButton: false));
+        Assert.True(Shoot(isButton: true).mateDamage > 0 == buttonHitsMate, way);
+
+        (double mateDamage, bool hitsEnemy) Shoot(bool isButton)
+        {
+            var arena = new Arena(weapon);
+            EntityId enemy = arena.AddUnit(0, 0);
+            arena.frame.Get<FixedTransform>(enemy).position = new(Centimetres(enemyCmX), 0, Centimetres(enemyCmZ));
+            if (looksAhead)
+                arena.input.lookDirection = new FixedVector3(0, 0, Centimetres(enemyCmZ));
+            else
+                arena.LookAt(enemy);
+            var matePlace = new FixedVector3(Centimetres(mateCmX), 0, Centimetres(mateCmZ));
+            EntityId mate = arena.AddUnit(50, 50, team: 1);
+            if (!stepsInLate)
+                arena.frame.Get<FixedTransform>(mate).position = matePlace;
+            arena.SetAutoFire(!isButton);
+            arena.input.fire = isButton;
+            for (int tick = 0; tick < 120; tick++)
+            {
+                arena.Run(0);
+                if (stepsInLate && arena.Count<EventOnWeaponHitStarted>() > 0)
+                    arena.frame.Get<FixedTransform>(mate).position = matePlace;
+            }
+            return (arena.DamageTo(mate), arena.DamageTo(enemy) > 0);
+        }
+    }
+
+    private static Fixed Centimetres(int value) => Fixed.Ratio(value, 100);
+
     [Fact]
     public void Bullets_pass_through_corpses_and_kill_once()
     {
@@ -148,6 +196,20 @@ public class WeaponTests
         arena.AddUnit(30, 30);
         arena.Run(2);
         Assert.Equal(0, arena.inventory.currentWeaponIndex);
+    }
+
+    /// <summary>A unit kind grows by a tenth of its health a level unless its config says otherwise, up to level 10.</summary>
+    [Theory]
+    [InlineData("Dummy", 0, 1000), InlineData("Dummy", 10, 2000), InlineData("Grower", 4, 2000), InlineData("Grower", 10, 3500)]
+    [InlineData("Grower", 12, 3500)]
+    public void Each_level_adds_its_kinds_growth_to_the_maximum_health(string kind, int level, int healthMax)
+    {
+        var arena = new Arena();
+        EntityId unit = arena.AddUnit(0, 5);
+        arena.frame.Get<Unit>(unit) = new Unit { config = new(kind), level = level };
+        UnitLevelHealthUtils.ApplyMaxHealthFromUnitLevel(arena.frame, unit);
+        Health health = arena.frame.Get<Health>(unit);
+        Assert.Equal((healthMax, healthMax), (Math.Round(Arena.Real(health.healthMax)), Math.Round(Arena.Real(health.health))));
     }
 
     [Fact]

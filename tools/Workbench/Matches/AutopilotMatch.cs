@@ -18,6 +18,7 @@ sealed class AutopilotMatch
     readonly string[] heroIds;
     readonly bool isIdle;
     readonly FallRecorder fallen;
+    readonly FriendlyFireRecorder friendlyFire;
 
     public AutopilotMatch(AssetDatabase assets, MatchRequest request)
     {
@@ -29,6 +30,7 @@ sealed class AutopilotMatch
         runner = new SessionRunner(game, assets, config, transport: new LocalTransport(request.rollback));
         runner.gameStarted += _ => game.AddPlayer(0, player);
         fallen = new FallRecorder(game);
+        friendlyFire = new FriendlyFireRecorder(game);
     }
 
     const int ResultDelayTicks = 10 * MatchSetup.TicksPerSecond;
@@ -46,6 +48,7 @@ sealed class AutopilotMatch
             meter.RunTick(runner);
             peakEntities = Math.Max(peakEntities, frame.entityCount);
             fallen.Watch(playerEntity);
+            friendlyFire.Watch(playerEntity);
             outcome = Outcome();
         }
         while (outcome == null);
@@ -61,7 +64,7 @@ sealed class AutopilotMatch
         HeroBattleStat[] stats = frame.List(frame.gameController.heroBattleStats).ToArray();
         return new MatchReport(outcome, frame.tick, $"{frame.Checksum():x16}", Backpack(), Experience(),
             stats.Sum(row => row.kills), ByHero(stats, row => (int)row.damage), ByHero(stats, row => row.kills), heroesLost, fallen.falls,
-            fallen.damageTaken, peakEntities,
+            fallen.damageTaken, friendlyFire.byHero, peakEntities,
             meter.meanMs, meter.p99Ms, meter.bytesPerTick);
     }
 

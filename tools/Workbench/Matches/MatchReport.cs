@@ -9,6 +9,10 @@ sealed record MatchRequest(
 /// <param name="heroesLost">Members of the squad that were down when its match ended.</param>
 /// <param name="falls">Each time a hero of the squad fell while the round ran: what felled it, from where, and where the squad was heading.</param>
 /// <param name="damageTaken">Health the squad lost, by the kind of unit that dealt it and the site that unit came from.</param>
+/// <param name="friendlyFire">
+/// The part of <paramref name="damageTaken"/> that the squad's own heroes dealt, by hero and by why the shot hit a squad
+/// mate (see <see cref="FriendlyFireRecorder"/>).
+/// </param>
 /// <param name="loot">The backpack at the end, by item id.</param>
 sealed record MatchReport(
     string outcome,
@@ -22,6 +26,7 @@ sealed record MatchReport(
     int heroesLost,
     List<HeroFall> falls,
     SortedDictionary<string, int> damageTaken,
+    SortedDictionary<string, SortedDictionary<string, int>> friendlyFire,
     int peakEntities,
     double meanTickMs,
     double p99TickMs,
