@@ -36,6 +36,12 @@ static class ShotList
         new("map-mission", session => MapKey(session, Key.Enter)),
         new("map-quit", session => MapKey(session, Key.F10)),
         new("settings", Settings),
+        new("connection-failed", session =>
+        {
+            session.Play(0.5f);
+            StandardWindows.instance!.ShowMessageWindow("Connection Failed", "The relay is full; try again in a few minutes");
+            session.Play(1);
+        }),
         new("map-pan", MapPan),
         new("map-zoom", MapZoom),
         new("reward-popup", RewardPopup),
