@@ -1,6 +1,7 @@
 using CsCheck;
 using Platform.Deterministic.Sessions;
 using Platform.FixedPoint;
+using TestSupport;
 
 namespace Deterministic.Tests.Sessions;
 

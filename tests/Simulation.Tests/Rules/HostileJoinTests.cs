@@ -4,6 +4,7 @@ using Platform.Deterministic.Assets;
 using Platform.Deterministic.Frames;
 using Platform.Deterministic.Sessions;
 using Platform.FixedPoint;
+using TestSupport;
 using Velkas.Simulation.Actions;
 using Velkas.Simulation.Ai;
 using Velkas.Simulation.Autopilot;
@@ -224,8 +225,8 @@ public sealed class HostileJoinTests : IDisposable
     /// <summary>Plays the match, asserting all along what honest players are owed.</summary>
     private Match Play(byte[] firstJoin, IReadOnlyList<Move> moves, int tail, GameType gameType = GameType.Survival)
     {
-        var room = new SharedRoom(RoomLag);
-        (SessionRunner runner, SharedRoom.Peer peer)[] honest =
+        var room = new LaggingRoom(RoomLag);
+        (SessionRunner runner, LaggingRoom.Peer peer)[] honest =
             [Peer(room, 0, Honest(isBot: true), gameType), Peer(room, 1, Honest(), gameType)];
         Step();
         room.At(room.now + 1, Hostile).join = firstJoin;
@@ -285,10 +286,10 @@ public sealed class HostileJoinTests : IDisposable
     private static SquadOrderPriority OrderOnJoining(GameType gameType) =>
         gameType == GameType.Tutorial ? SquadOrderPriority.High : SquadOrderPriority.None;
 
-    private static (SessionRunner, SharedRoom.Peer) Peer(SharedRoom room, int player, RuntimePlayer squad, GameType gameType)
+    private static (SessionRunner, LaggingRoom.Peer) Peer(LaggingRoom room, int player, RuntimePlayer squad, GameType gameType)
     {
         var game = new VelkasSimulationGame();
-        SharedRoom.Peer peer = room.Connect(player);
+        LaggingRoom.Peer peer = room.Connect(player);
         var runner = new SessionRunner(game, TestMatch.assets, TestMatch.Config(gameType, 3), Slots, peer);
         runner.gameStarted += _ => game.AddPlayer(0, squad);
         return (runner, peer);

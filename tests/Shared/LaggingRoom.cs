@@ -1,9 +1,12 @@
 using Platform.Deterministic.Sessions;
 using Platform.FixedPoint;
 
-namespace Deterministic.Tests.Sessions;
+namespace TestSupport;
 
-/// <summary>A relay in memory: it confirms each tick a fixed time late, and keeps the history for late joiners.</summary>
+/// <summary>
+/// A relay in memory: it confirms each tick a fixed time late, so that its peers predict and roll back, and keeps the
+/// history for late joiners. Anything may be written into a player's share of a tick directly, as a hostile peer would.
+/// </summary>
 sealed class LaggingRoom(int lag)
 {
     readonly List<TickData> ticks = [];
