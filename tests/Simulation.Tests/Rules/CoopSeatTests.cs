@@ -23,6 +23,7 @@ public sealed class CoopSeatTests
     /// <param name="slotsAndTeams">Every squad in the end, in the order in which it joined, as slot:team.</param>
     [Theory]
     [InlineData("alone", "0@0", "0:1 7:1 6:5 5:5")]
+    [InlineData("one, then four a few seconds apart", "0@0 1@2 2@4 3@6 4@8", "0:1 7:1 6:5 5:5 1:1 2:1 3:1 4:1")]
     [InlineData("two at once, then three a few seconds apart", "0@0 1@0 2@3 3@6 4@9", "0:1 1:1 7:1 6:1 5:5 2:1 3:1 4:1")]
     [InlineData("three at once, then two", "0@0 1@0 2@0 3@2 4@4", "0:1 1:1 2:1 7:1 6:1 5:1 3:1 4:1")]
     [InlineData("five at once", "0@0 1@0 2@0 3@0 4@0", "0:1 1:1 2:1 3:1 4:1 7:1 6:1 5:1")]
@@ -69,7 +70,8 @@ public sealed class CoopSeatTests
         int end = (people.Max(person => person.second) + 2) * MatchSetup.TicksPerSecond;
         for (room.now = 1; room.now <= end; room.now++)
         {
-            foreach ((int slot, int second) in people.Skip(seated.Count).TakeWhile(person => person.second * MatchSetup.TicksPerSecond < room.now))
+            foreach ((int slot, int second) in people.Skip(seated.Count)
+                .TakeWhile(person => person.second * MatchSetup.TicksPerSecond < room.now))
                 seated.Add(new Person(room, slot));
             foreach (Person person in seated)
                 person.runner.RunTicks(1);
@@ -93,7 +95,8 @@ public sealed class CoopSeatTests
         teamId = GameControllerSystem.playerTeamId,
         heroes =
         [
-            .. Enumerable.Range(slot, 3).Select(i => new HeroLoadout { entityPrototype = TestMatch.Prototype($"Heroes/{heroIds[i % heroIds.Length]}") }),
+            .. Enumerable.Range(slot, 3).Select(i =>
+                new HeroLoadout { entityPrototype = TestMatch.Prototype($"Heroes/{heroIds[i % heroIds.Length]}") }),
         ],
     };
 
@@ -108,7 +111,8 @@ public sealed class CoopSeatTests
         public Person(LaggingRoom room, int slot)
         {
             (this.slot, squad, peer) = (slot, SquadOf(slot), room.Connect(slot));
-            runner = new SessionRunner(game, TestMatch.assets, TestMatch.Config(GameType.Survival, seed: 3), MatchSetup.MaxPlayers, peer);
+            runner = new SessionRunner(
+                game, TestMatch.assets, TestMatch.Config(GameType.Survival, seed: 3), MatchSetup.MaxPlayers, peer);
             runner.gameStarted += _ => game.AddPlayer(0, squad);
         }
     }
