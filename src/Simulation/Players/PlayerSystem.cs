@@ -8,8 +8,10 @@ public sealed class PlayerSystem : GameSystem, IPlayerAdded, IOnGameEnded
     public void OnPlayerAdded(Frame frame, int player, bool firstTime)
     {
         SimLog.Debug($"PlayerSystem.OnPlayerAdded {player} firstTime={firstTime}");
-        if (firstTime && frame.JoinDataOf(player) is RuntimePlayer data)
-            Join(frame, player, data, data.isBot);
+        if (!firstTime || frame.JoinDataOf(player) is not RuntimePlayer data)
+            return;
+        BotSlots.Vacate(frame, player);
+        Join(frame, player, data, data.isBot);
     }
 
     public void OnGameEnded(Frame frame, ref GameController gameController)

@@ -2,11 +2,14 @@ using Platform.Deterministic.Frames;
 using Platform.FixedPoint;
 using Velkas.Simulation.Actions;
 using Velkas.Simulation.Ai;
+using Velkas.Simulation.Autopilot;
 using Velkas.Simulation.Commands;
 using Velkas.Simulation.Events;
 using Velkas.Simulation.Looting;
 using Velkas.Simulation.Match;
+using Velkas.Simulation.Movement;
 using Velkas.Simulation.Players;
+using Velkas.Simulation.Units;
 using Velkas.Simulation.Weapons;
 
 namespace Velkas.Simulation.Tests.Rules;
@@ -92,5 +95,33 @@ public class SquadTests
         Frame frame = new TestMatch(gameType, slots: slots).frame;
         Assert.Equal(slotsAndTeams, string.Join(' ', frame.List(frame.gameController.players).ToArray()
             .Select(player => $"{frame.Get<PlayerController>(player).player}:{frame.Get<Team>(player).teamId}")));
+    }
+
+    [Fact]
+    public void A_person_who_joins_on_a_bots_slot_takes_it_over_and_the_bot_leaves_with_all_it_had()
+    {
+        var match = new TestMatch(slots: 8);
+        Frame frame = match.frame;
+        EntityId bot = VelkasSimulationGame.FindPlayerEntityBySlot(frame, 7);
+        EntityId[] botHeroes = frame.List(frame.Get<PlayerController>(bot).units).ToArray();
+        EntityId buggy = match.Place("Objects/Buggy", 20, 20);
+        Assert.True(MountUtils.MountEntity(frame, botHeroes[0], buggy));
+        EntityId drone = match.Place("Followers/Drone", 22, 20);
+        frame.Set(drone, new Follow { followEntity = botHeroes[1] });
+        HeroStatsSystem.AddKill(frame, 7, frame.Get<Unit>(botHeroes[0]).config, default);
+
+        frame.FeedJoin(7, TestMatch.Squad(2));
+        match.Run(0);
+
+        EntityId person = VelkasSimulationGame.FindPlayerEntityBySlot(frame, 7);
+        Assert.False(frame.Get<PlayerBotController>(person).alwaysBot);
+        Assert.Equal(2, frame.List(frame.Get<PlayerController>(person).units).count);
+        Assert.Equal(GameControllerSystem.playerTeamId, frame.Get<Team>(person).teamId);
+        Assert.Equal("0 6 5 7", string.Join(' ', frame.List(frame.gameController.players).ToArray()
+            .Select(player => frame.Get<PlayerController>(player).player)));
+        Assert.DoesNotContain(botHeroes.Append(bot).Append(drone), frame.Exists);
+        Assert.Equal(0, MountUtils.GetFreeSlot(frame.Get<MountHost>(buggy)));
+        Assert.False(frame.Has<PlayerControlMarker>(buggy));
+        Assert.DoesNotContain(frame.List(frame.gameController.heroBattleStats).ToArray(), row => row.player == 7);
     }
 }

@@ -53,6 +53,9 @@ sealed class OnlineClient
     /// <summary>The tick the match had reached when this player stopped.</summary>
     public int lastTick { get; private set; }
 
+    /// <summary>Every squad when this player stopped, in the order in which it joined, as "slot:team", bots marked.</summary>
+    public IReadOnlyList<string> squads { get; private set; } = [];
+
     public void Start() => thread.Start();
 
     public void Join() => thread.Join();
@@ -99,6 +102,7 @@ sealed class OnlineClient
                 failure = $"the session ended: {runner.shutdownCause}";
             maxRollback = runner.maxRollback;
             lastTick = game.predictedFrame.tick;
+            squads = Squads(game.verifiedFrame);
             bytesPerSecond = (client.bytesSent + client.bytesReceived) / clock.Elapsed.TotalSeconds;
         }
         catch (Exception exception)
@@ -106,6 +110,13 @@ sealed class OnlineClient
             failure = exception.Message;
         }
     }
+
+    static List<string> Squads(Frame frame) =>
+    [
+        .. frame.List(frame.gameController.players).ToArray().Select(squad =>
+            $"{frame.Get<PlayerController>(squad).player}:{frame.Get<Team>(squad).teamId}"
+            + (frame.JoinDataOf(frame.Get<PlayerController>(squad).player) == null ? " bot" : "")),
+    ];
 
     static string? Outcome(VelkasSimulationGame game)
     {

@@ -149,6 +149,7 @@ static class OnlineVerb
             bytesPerSecond = Math.Round(clients.Max(client => client.bytesPerSecond)),
             mismatchesHeard = clients.Max(client => client.mismatchesHeard),
             players = clients.Select(client => $"{client.playerNumber}: {client.outcome} at tick {client.lastTick}"),
+            squads = clients.MaxBy(client => client.lastTick)!.squads,
         }));
         return sawError ? 1 : 0;
     }

@@ -1,5 +1,6 @@
 using Platform.Deterministic.Sessions;
 using Velkas.Simulation.Match;
+using Velkas.Simulation.Players;
 
 namespace Velkas.Client.App.Launching;
 
@@ -11,8 +12,8 @@ public sealed class CoopSurvivalOnlineGameLauncher : OnlineGameLauncher
 
     protected override string gameMode => nameof(GameType.Survival);
 
-    /// <summary>The co-operative bots take player numbers 7, 6 and 5.</summary>
-    protected override int humanSeats => 5;
+    /// <summary>The co-operative bots stand only on the player numbers above these: 7, 6 and 5.</summary>
+    protected override int humanSeats => CoopOnlineBots.PeopleSeats;
 
     protected override void OnGameStarted(SimulationGame game, bool isResync)
     {
