@@ -35,6 +35,7 @@ public static class GameUiTemplates
         Screen(
             LookArea(ui),
             CameraDragBand(ui),
+            // What is anchored to the world lies under every control: bars, then markers, notices and the squad's lines.
             Screen().As(out ui.hudContainer),
             Screen().As(out ui.markerContainer),
             Squad(ui).At(topLeft, Edge, -Edge),
@@ -296,7 +297,8 @@ public static class GameUiTemplates
                 Caption(out element.lifetimeValueText).Outlined().At(top, 0, 3 * Step))
             .Sized(PortraitSize, Step).At(bottom, 0, -5 * Step).Hidden().As(out element.lifetimePanel);
         var health = HealthBar(out element.healthBar, PortraitSize, 2 * Step).At(bottom, 0, -3 * Step);
-        var face = Picture(Theme.controlFace, GameUiTemplates.face).Holding(Picture(Theme.controlFrame, Theme.line).Stretched(), icon);
+        // Opaque, as the task rows are: the markers of what lies behind the top left corner pass under it unseen.
+        var face = Picture(Theme.controlFace, Theme.panel).Holding(Picture(Theme.controlFrame, Theme.line).Stretched(), icon);
         var root = Box(face.Stretched(), highlight, dead, health, lifetime).With(new Graphic { color = Color.white.WithAlpha(0) })
             .Sized(PortraitSize, PortraitSize + 3 * Step);
         element.uiButton = root.Add(new UiButton());

@@ -83,11 +83,19 @@ public static class StoryUiTemplates
         panel.threatLevelIcons = icons;
         var info = Pressable(Icon(Glyphs.info, 4 * Step).Tinted(Theme.muted), out Button button).Sized(5 * Step, 5 * Step);
         panel.button = button;
-        var tooltip = Panel(Paragraph(out Text tooltipText).Wide(44 * Step)).Wide(50 * Step).At(bottomLeft, 0, -2 * Step).Hidden();
-        tooltip.rect.pivot = topLeft;
+        var tooltip = Panel(Paragraph(out Text tooltipText).Wide(44 * Step)).Wide(50 * Step).Hidden();
         (panel.tooltip, panel.tooltipText) = (tooltip, tooltipText);
         var title = Label(out panel.regionTtleText, "", floating ? Theme.BodySize : Theme.TitleSize).Bold().Outlined();
-        var root = Column(Row(title, info).Spaced(Step), threat, tooltip).Spaced(Step / 2).Aligned(floating ? middle : topLeft);
+        var heading = Row(title, info).Spaced(Step);
+        var root = Column(heading, threat).Spaced(Step / 2).Aligned(floating ? middle : topLeft);
+
+        // Over the map a title stands alone, and its tooltip hangs below it. The screen's own title has the day and
+        // more under it, so there the tooltip opens beside the button, where nothing else lies.
+        if (floating)
+            root.Holding(tooltip.At(bottomLeft, 0, -2 * Step));
+        else
+            heading.Holding(tooltip.At(topRight, 2 * Step, 0));
+        tooltip.rect.pivot = topLeft;
         if (floating)
             root.With(new UiFollow());
         return root.With(panel);

@@ -54,7 +54,8 @@ public static class HeroPopupTemplates
 
     static SceneObject Celebration(HeroCelebrationPopup popup, SceneObject body)
     {
-        var back = GlyphButton(Glyphs.close, out popup.backButton).At(topRight, -3 * Step, -3 * Step);
+        var back = GlyphButton(Glyphs.close, out popup.backButton).At(topRight, -3 * Step, -3 * Step)
+            .Holding(KeyLabel("Esc").At(bottomRight, 2 * Step, -Step));
         var panel = Panel(body).Wide(PictureSize + 20 * Step).At(middle);
         return Screen(Picture(null, Theme.scrim).Stretched().TakingHits(), panel.Holding(back)).With(popup);
     }

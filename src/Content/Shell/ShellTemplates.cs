@@ -61,10 +61,11 @@ static class ShellTemplates
             Row("Region", Dropdown(out window.regionDropdown)))
         .With(window);
 
-    static SceneObject Message(MessageWindow window) => Standard(window, ActionButton("OK", out window.okButton));
+    // Enter answers OK and Yes, Escape answers No; the keys stand on the outer side of their buttons.
+    static SceneObject Message(MessageWindow window) => Standard(window, ActionButton("OK", out window.okButton), KeyLabel("Enter"));
 
     static SceneObject YesNo(YesNoWindow window) =>
-        Standard(window, Button("No", out window.noButton), ActionButton("Yes", out window.yesButton));
+        Standard(window, KeyLabel("Esc"), Button("No", out window.noButton), ActionButton("Yes", out window.yesButton), KeyLabel("Enter"));
 
     static SceneObject Waiting(WaitWindow window) => Standard(window, Button("Cancel", out window.cancelButton));
 

@@ -29,7 +29,7 @@ public static class TaskTemplates
         task.progressFillImage = task.progressSlider.fill!.sceneObject.Get<Image>()!;
         return Box(Column(heading, gauge).Spaced(Theme.Step / 2)
                 .Padded(2 * Theme.Step, Theme.Step)
-                .With(new Image { sprite = Theme.controlFace, color = Theme.ink.WithAlpha(0.85f), takesHits = false }))
+                .With(new Image { sprite = Theme.controlFace, color = Theme.ink, takesHits = false }))
             .Set<LayoutRect>(rect => rect.size = new Vector2(RowWidth + 4 * Theme.Step, 9 * Theme.Step))
             .With(task);
     }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Platform.Deterministic.Frames;
+using Platform.FixedPoint;
 using Platform.Scene;
+using Platform.Scene.Graphics;
 using Platform.Scene.Input;
 using Platform.SceneLink;
 using Velkas.Client.App;
@@ -10,15 +12,20 @@ using Velkas.Client.App.Home;
 using Velkas.Client.App.Inventory;
 using Velkas.Client.App.Launching;
 using Velkas.Client.App.Results;
+using Velkas.Client.App.Story.View;
 using Velkas.Client.View;
+using Velkas.Client.View.Markers;
 using Velkas.Client.View.Tutorial;
 using Velkas.Client.View.Weapons;
 using Velkas.Content.Entities;
 using Velkas.Content.MatchScene;
 using Velkas.Content.Models;
+using Velkas.Simulation.Autopilot;
+using Velkas.Simulation.Damage;
 using Velkas.Simulation.Looting;
 using Velkas.Simulation.Match;
 using Velkas.Simulation.Players;
+using Velkas.Simulation.Signals;
 using Velkas.Simulation.Units;
 using VelkasShared.Game;
 using VelkasShared.Ids;
@@ -42,6 +49,17 @@ static class ShotList
             StandardWindows.instance!.ShowMessageWindow("Connection Failed", "The relay is full; try again in a few minutes");
             session.Play(1);
         }),
+        new("map-threat", session =>
+        {
+            session.Play(0.5f);
+            session.app.sceneObject.GetInChildren<StoryUi>()!.regionTitlePanel!.button!.Click();
+            session.Play(1);
+        }),
+        new("map-fuel", session =>
+        {
+            session.app.features.unlocks.SetAppFeatureUnlocked(FeatureUnlockId.FuelRegen);
+            session.Play(1);
+        }),
         new("map-pan", MapPan),
         new("map-zoom", MapZoom),
         new("reward-popup", RewardPopup),
@@ -49,6 +67,7 @@ static class ShotList
         new("inventory-exchange", InventoryExchange),
         new("first-camp", FirstCamp, isNewPlayer: true),
         new("first-camp-tasks", FirstCampTasks, isNewPlayer: true),
+        new("first-camp-outro", FirstCampOutro, isNewPlayer: true),
         new("match-backpack", session => MatchWindow(session, view => view.ShowInventoryWindow())),
         new("match-map", session => MatchWindow(session, view => view.ShowMapWindow())),
         new("match-quit", session => MatchWindow(session, view => view.ShowQuitDialog())),
@@ -59,9 +78,11 @@ static class ShotList
         new("hud", session => Hud(session, "02_Desert")),
         new("hud-1920", session => Hud(session, "02_Desert"), 1920, 1080),
         new("hud-1024", session => Hud(session, "02_Desert"), 1024, 768),
+        new("hud-markers", HudMarkers),
         new("result-win", session => Result(session, isWon: true)),
         new("result-loss", session => Result(session, isWon: false)),
         new("heroes", session => Heroes(session, _ => { })),
+        new("heroes-fuel", session => Heroes(session, features => features.unlocks.SetAppFeatureUnlocked(FeatureUnlockId.FuelRegen))),
         new("hero-info", session => Heroes(session, HeroInfo)),
         new("hero-not-ready", session => Heroes(session, features =>
         {
@@ -274,6 +295,51 @@ static class ShotList
         session.Play(2);
     }
 
+    /// <summary>
+    /// The camp's outro once the scorpion is down and searched, as a new player plays it: the hero walks where the arrow
+    /// points and presses the interact key on arrival. For the picture the scorpion dropped Chemicals, as it does for one
+    /// new player in five.
+    /// </summary>
+    static void FirstCampOutro(ShotSession session)
+    {
+        GameView view = GameView.instance!;
+        session.PlayUntil(() => view.sceneObject.Get<FtueCampNarrativeController>() is { introFinished: true }
+            && FtueCampGuidanceTargets.TryFindAliveScorpion(Session.frame!, out _), 90);
+        Frame verified = Session.game!.verifiedFrame;
+        FtueCampGuidanceTargets.TryFindAliveScorpion(verified, out EntityId scorpion);
+        verified.SignalEntityHit(scorpion, scorpion, verified.Get<Health>(scorpion).health);
+
+        var guidance = view.sceneObject.Get<FtueCampGuidanceView>()!;
+        EntityId hero() => view.localPlayerUiController!.controlEntity;
+        bool press = false;
+        ((VelkasSimulationGame)Session.game).pollInput += (int slot, ref Input input) =>
+        {
+            Frame frame = Session.frame!;
+            if (!guidance.isArrowShown || hero().isNone)
+                return false;
+            FixedVector3 at = frame.Get<FixedTransform>(hero()).position;
+            Vector3 ahead = guidance.arrow!.forward;
+            bool near = PlayerBotUtils.TryGetNearestLootOrLootBox(frame, hero(), at, 2, out _, out _);
+            input.moveDirection = near ? default : new Vector2(ahead.X, ahead.Z).ToFixed();
+            input.lookDirection = new Vector3(ahead.X, 0, ahead.Z).ToFixed();
+            press = near && !press;
+            input.interact = press;
+            return true;
+        };
+        InventoryItemConfig chemicals = SimulationAssets.database.All<InventoryItemConfig>().First(config => config.id == InventoryItemId.Chemicals);
+        session.PlayUntil(() =>
+        {
+            foreach (Frame frame in (Frame[])[Session.game!.verifiedFrame, Session.frame!])
+            {
+                foreach (EntityId dropped in frame.With<Loot>())
+                    frame.Get<Loot>(dropped).item.config = chemicals;
+            }
+
+            return view.ui!.markerContainer.sceneObject.GetAllInChildren<SpeechBubble>()
+                .Any(bubble => bubble.speechText.text.Contains("off the scorpion"));
+        }, 90);
+    }
+
     /// <summary>A window of a running battle, for a player far enough along to have its buttons.</summary>
     static void MatchWindow(ShotSession session, Action<GameView> open)
     {
@@ -301,6 +367,24 @@ static class ShotList
         session.app.features.userStats.totalBattlesStarted = 4;
         session.StartMatch(map);
         session.Play(3);
+    }
+
+    /// <summary>
+    /// Chests whose markers stand behind the squad's portraits and the task rows, and a line said over one of them, all of
+    /// which the HUD must cover.
+    /// </summary>
+    static void HudMarkers(ShotSession session)
+    {
+        Hud(session, "02_Desert");
+        GameView view = GameView.instance!;
+        Camera camera = view.cameraController!.mainCamera;
+        Vector2 screen = session.stage.screenSize;
+        session.PlaceOnGround("Objects/Chest", camera, new Vector2(0.05f, 0.80f) * screen);
+        EntityId chest = session.PlaceOnGround("Objects/Chest", camera, new Vector2(0.12f, 0.62f) * screen);
+        session.Play(0.5f);
+        SpeechBubble.Create("Something's in that crate!", false, view.entityViewUpdater!.GetView(chest)!.sceneObject, 1.5f,
+            view.viewsPool, view.ui!.markerContainer.sceneObject);
+        session.Play(1);
     }
 
     /// <summary>

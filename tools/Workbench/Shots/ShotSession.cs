@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Numerics;
 using Platform.Desktop;
 using Platform.Deterministic.Assets;
 using Platform.Deterministic.Characters;
@@ -149,6 +150,20 @@ sealed class ShotSession : IDisposable
         }
 
         Step();
+    }
+
+    /// <summary>Puts an entity of that prototype on the ground under a screen point, as the map would have placed it.</summary>
+    public EntityId PlaceOnGround(string prototype, Camera camera, Vector2 screenPoint)
+    {
+        Ray ray = camera.ScreenRay(screenPoint);
+        Vector3 ground = ray.PointAt(-ray.origin.Y / ray.direction.Y);
+        Frame frame = Session.frame!;
+        var at = new Vector3(ground.X, 0, ground.Z).ToFixed();
+        var asset = new AssetRef<EntityPrototype>($"Game/Entities/{prototype}EntityPrototype");
+        EntityId placed = SpawnUtils.SpawnEntity(frame, at, FixedQuaternion.identity, EntityId.none, asset, true, 0);
+        frame.SignalEntitySpawned(placed);
+        Step();
+        return placed;
     }
 
     /// <summary>Walking units alive within 30 m of the controlled hero: of the squad's team, and of every other team.</summary>

@@ -75,9 +75,9 @@ public sealed class HomeFeature : AppFeatureBase, IHaveEventsAppFeature
         ITemplateProvider templates = features.app.templateProvider;
         homeUi = UiElement.Create<HomeUi>(templates.GetTemplate(TemplatePathApp.homeUi), initialize: false, setActive: false);
         homeUi.Init(features);
-        topPanel = UiElement.Create<TopPanel>(
-            templates.GetTemplate(TemplatePathApp.topPanel), ZorvUi.required.GetLayer(UiLayerId.Overlay).sceneObject,
-            initialize: false);
+        // On the home screen's own layer, under the windows, so that an open window covers the bar and the fuel countdown
+        // that hangs below it.
+        topPanel = UiElement.Create<TopPanel>(templates.GetTemplate(TemplatePathApp.topPanel), initialize: false);
         topPanel.Initialize(features);
     }
 

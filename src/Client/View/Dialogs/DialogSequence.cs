@@ -33,4 +33,23 @@ public sealed class DialogSequence
         lineList.Add(line);
         TotalDuration += line.duration + line.endDelay;
     }
+
+    /// <summary>A copy in which every line says <paramref name="value"/> where the book wrote <paramref name="placeholder"/>.</summary>
+    public DialogSequence Filled(string placeholder, string value)
+    {
+        var filled = new DialogSequence { introDelaySeconds = introDelaySeconds };
+        foreach (DialogLine line in lineList)
+        {
+            filled.AddLine(new DialogLine
+            {
+                speakerId = line.speakerId,
+                text = line.text.Replace(placeholder, value, StringComparison.Ordinal),
+                duration = line.duration,
+                endDelay = line.endDelay,
+                important = line.important,
+            });
+        }
+
+        return filled;
+    }
 }

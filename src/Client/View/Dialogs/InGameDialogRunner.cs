@@ -57,7 +57,8 @@ public static class InGameDialogRunner
                 continue;
             }
 
-            SpeechBubble bubble = SpeechBubble.Create(line.text, line.important, speaker, bubbleHeightOffset, pool);
+            SpeechBubble bubble = SpeechBubble.Create(
+                line.text, line.important, speaker, bubbleHeightOffset, pool, gameView.ui?.markerContainer.sceneObject);
             try
             {
                 yield return Wait.RealSeconds(line.duration);

@@ -24,11 +24,16 @@ public sealed class SpeechBubble : HudMarker
 
     public bool useUiFollow => _useUiFollow;
 
+    /// <param name="parent">
+    /// Where the bubble lies among the interface: in a match the HUD's layer of world markers, under every control; the
+    /// scene's layer of the interface root when none is given.
+    /// </param>
     public static SpeechBubble Create(
-        string text, bool isImportant, SceneObject? targetTransform, float heightOffset, IViewsPool viewsPool)
+        string text, bool isImportant, SceneObject? targetTransform, float heightOffset, IViewsPool viewsPool,
+        SceneObject? parent = null)
     {
         SceneObject taken = viewsPool.Take(TemplatePathGame.speechBubble);
-        taken.SetParent(ZorvUi.required.GetLayer(UiLayerId.SceneUI).sceneObject);
+        taken.SetParent(parent ?? ZorvUi.required.GetLayer(UiLayerId.SceneUI).sceneObject);
         SpeechBubble bubble = taken.Get<SpeechBubble>()
             ?? throw new InvalidOperationException($"{TemplatePathGame.speechBubble} carries no {nameof(SpeechBubble)}");
         bubble.SetHeightOffset(heightOffset);

@@ -14,7 +14,11 @@ namespace Velkas.Client.View.Tutorial;
 /// </summary>
 public sealed class FtueCampFlowController : Component
 {
+    /// <summary>Where a line of the outro names what was picked up, since the scorpion drops one of several things.</summary>
+    public const string PickedUpPlaceholder = "{pickedUp}";
+
     bool _openedScorpionLootBox;
+    string pickedUpName = "";
     bool _completionStarted;
     bool wipeLeaveSent;
 
@@ -62,6 +66,8 @@ public sealed class FtueCampFlowController : Component
         if (!IsFtueCamp() || !_openedScorpionLootBox || _completionStarted)
             return;
         _completionStarted = true;
+        string? itemId = Session.frame?.Find(picked.item.config)?.id;
+        pickedUpName = itemId == null ? "Loot" : GameView.ResolveInventoryItemDisplayName(itemId);
         StartRoutine(Complete());
     }
 
@@ -72,7 +78,8 @@ public sealed class FtueCampFlowController : Component
         if (gameView != null && narrative != null && narrative.TryGetOutroSequence(out DialogSequence outro))
         {
             yield return Wait.For(InGameDialogRunner.PlaySequence(
-                gameView, outro, InGameDialogRunner.DefaultBubbleHeight, applyIntroLookAroundPause: false));
+                gameView, outro.Filled(PickedUpPlaceholder, pickedUpName), InGameDialogRunner.DefaultBubbleHeight,
+                applyIntroLookAroundPause: false));
         }
 
         yield return Wait.RealSeconds(Math.Max(

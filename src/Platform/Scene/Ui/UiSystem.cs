@@ -41,6 +41,17 @@ public sealed class UiSystem : IStageService
         }
     }
 
+    /// <summary>The active graphics of the root canvases, back to front, as the next picture draws them.</summary>
+    internal List<Graphic> GraphicsInDrawOrder()
+    {
+        UpdateLayout();
+        placed.Collect(roots);
+        var graphics = new List<Graphic>(placed.items.Length);
+        foreach (var (graphic, _) in placed.items)
+            graphics.Add(graphic);
+        return graphics;
+    }
+
     /// <summary>The list is reused by the next call.</summary>
     public UiDrawList BuildDrawList()
     {

@@ -1,4 +1,5 @@
 using Platform.Scene;
+using Platform.Scene.Ui;
 using Velkas.Client.App.Home;
 using Velkas.Client.App.Rewards;
 using VelkasShared.Ids;
@@ -48,5 +49,37 @@ public class HomeFeatureTests
         Assert.Equal((true, "10:00"), (bar.fuelAddCooldown.sceneObject.isActive, bar.fuelAddCooldown.text));
         bar.SetFuelRegenCooldownDisplay(0);
         Assert.False(bar.fuelAddCooldown.sceneObject.isActive);
+    }
+
+    [Fact]
+    public void An_open_window_covers_the_resource_bar_and_its_fuel_countdown()
+    {
+        using var app = new TestApp();
+        app.features.unlocks.SetAppFeatureUnlocked(FeatureUnlockId.FuelRegen);
+        app.Play(1);
+        TopPanel bar = app.stage.Find<TopPanel>()!;
+        Assert.True(bar.fuelAddCooldown!.sceneObject.isActiveInHierarchy);
+        app.features.heroesUi.ShowHeroesWindow();
+        app.Play(0.5f);
+
+        List<Graphic> drawn = UiSystem.current.GraphicsInDrawOrder();
+        int[] under = Indices(drawn, bar.sceneObject), over = Indices(drawn, app.features.heroesUi.heroesWindow.sceneObject);
+        Assert.Contains(drawn.IndexOf(bar.fuelAddCooldown), under);
+        Assert.NotEmpty(over);
+        Assert.True(under.Max() < over.Min(), "The resource bar is drawn over the heroes window");
+    }
+
+    static int[] Indices(List<Graphic> drawn, SceneObject root) =>
+        [.. drawn.Select((graphic, index) => (graphic, index)).Where(pair => IsIn(pair.graphic.sceneObject, root)).Select(pair => pair.index)];
+
+    static bool IsIn(SceneObject part, SceneObject root)
+    {
+        for (SceneObject? at = part; at != null; at = at.parent)
+        {
+            if (at == root)
+                return true;
+        }
+
+        return false;
     }
 }

@@ -1,15 +1,15 @@
 using Platform.Scene;
+using Velkas.Client.View;
 using Velkas.Client.View.Dialogs;
 using Velkas.Client.View.Markers;
 using Velkas.Simulation.Match;
-using Zorv.Engine;
 
 namespace Velkas.Client.Tests.View.Dialogs;
 
 public sealed class InGameDialogRunnerTests
 {
     // The camp's own intro talks at the same time; this line is told apart by its words.
-    static SpeechBubble? ShownBubble() => ZorvUi.required.GetLayer(UiLayerId.SceneUI).sceneObject.children
+    static SpeechBubble? ShownBubble() => GameView.instance!.ui!.markerContainer.sceneObject.children
         .Select(child => child.Get<SpeechBubble>())
         .FirstOrDefault(bubble => bubble is { isRunning: true, speechText.text: "Over here!" });
 

@@ -9,6 +9,7 @@ using Velkas.Client.View.Markers;
 using Velkas.Client.View.Tutorial;
 using Velkas.Simulation.Autopilot;
 using Velkas.Simulation.Damage;
+using Velkas.Simulation.Events;
 using Velkas.Simulation.Match;
 using Velkas.Simulation.Players;
 using Velkas.Simulation.Signals;
@@ -56,15 +57,31 @@ public sealed class FtueCampFlowTests
         };
         string[] shown = [];
         bool sawMarker = false;
+        List<string> pickedUp = [];
+        Session.Subscribe<EventOnLootPickup>(pickedUp, picked => pickedUp.Add(match.frame.Find(picked.item.config)!.id));
+        HashSet<string> spoken = [];
         match.app.PlayUntil(() =>
         {
             if (match.view?.ui != null)
+            {
                 shown = Tasks(match);
+                foreach (SceneObject marker in match.view.ui.markerContainer.sceneObject.children)
+                {
+                    if (marker.Get<SpeechBubble>() is { isRunning: true } bubble)
+                        spoken.Add(bubble.speechText.text);
+                }
+            }
+
             sawMarker |= match.view?.ui?.markerContainer.sceneObject.GetInChildren<SimpleEntityHud>() is { isRunning: true };
             return !Session.isRunning;
         }, withinSeconds: 120);
         Assert.Equal(["Defeat scorpion (done)", "Search loot (done)", "Grab loot (done)"], shown);
         Assert.True(sawMarker);
+
+        // The scorpion drops one of several things, and the outro names the one that was picked up.
+        string named = GameView.ResolveInventoryItemDisplayName(pickedUp[0]);
+        Assert.Contains($"{named} off the scorpion. Every scrap counts out here.", spoken);
+        Assert.DoesNotContain(spoken, line => line.Contains(FtueCampFlowController.PickedUpPlaceholder));
         var features = match.app.features;
         Assert.True(features.tutorial.IsStepCompleted(TutorialFeature.FtueCamp01MissionCompleteStep));
         Assert.Equal(1, features.story.day);

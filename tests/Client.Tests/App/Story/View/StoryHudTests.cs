@@ -1,6 +1,7 @@
 using System.Numerics;
 using Platform.Scene;
 using Platform.Scene.Input;
+using Platform.Scene.Ui;
 using Velkas.Client.App.Heroes;
 using Velkas.Client.App.Story.Model;
 using Velkas.Client.App.Story.View;
@@ -70,8 +71,20 @@ public sealed class StoryHudTests : IDisposable
         Assert.True(own.tooltip!.isActive);
         Assert.Equal(StoryRegionTitlePanel.GetThreatTooltipText(0), own.tooltipText!.text);
         Assert.NotEmpty(own.tooltipText.text);
+        Rect tip = ScreenBox(own.tooltip);
+        foreach (SceneObject beside in new[] { own.regionTtleText.sceneObject, hud.daysValueText.sceneObject, hud.heroesButton.sceneObject })
+            Assert.True(tip.Intersect(ScreenBox(beside)).isEmpty, $"The tooltip {tip} lies over {beside.name} {ScreenBox(beside)}");
         app.Play(5.5f);
         Assert.False(own.tooltip.isActive);
+    }
+
+    static Rect ScreenBox(SceneObject target)
+    {
+        UiSystem.current.UpdateLayout();
+        Rect area = LayoutRect.Of(target).area;
+        var a = target.ToWorld(new Vector3(area.min, 0)).AsVector2();
+        var b = target.ToWorld(new Vector3(area.max, 0)).AsVector2();
+        return Rect.Between(Vector2.Min(a, b), Vector2.Max(a, b));
     }
 
     [Fact]
