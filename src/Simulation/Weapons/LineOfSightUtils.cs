@@ -36,18 +36,25 @@ public static class LineOfSightUtils
         return targetPoint;
     }
 
+    /// <summary>
+    /// Whether the weapon may fire at the target by itself: with <paramref name="checkObstacles"/>, nothing solid on the
+    /// line from the weapon point to the target's body centre; with <paramref name="checkAllies"/>, no team mate in the
+    /// shot's way. A straight-flying gun's bullets go where the cone of its spread leads, so only that tells of its team
+    /// mates; for other shots a team mate on the line counts too.
+    /// </summary>
     public static bool IsFireLineClear(
         Frame frame, WeaponConfig config, EntityId sourceEntity, EntityId targetEntity, bool checkObstacles, bool checkAllies)
     {
         if (config is MeleeWeaponConfig)
             return true;
+        bool checkAlliesOnLine = checkAllies && !FliesStraight(frame, config);
         FixedVector3 muzzle = WeaponUtils.GetWeaponPoint(frame, sourceEntity, config);
         using var hits = frame.LineCastAll(muzzle, BodyUtils.GetCenter(frame, targetEntity), MagicNumbers.allCollidersLayerMask);
         foreach (Hit hit in hits)
         {
             if (hit.entity == sourceEntity || hit.entity == targetEntity)
                 continue;
-            if (IsObstacle(frame, hit) ? checkObstacles : checkAllies && AreTeamMates(frame, sourceEntity, hit.entity))
+            if (IsObstacle(frame, hit) ? checkObstacles : checkAlliesOnLine && AreTeamMates(frame, sourceEntity, hit.entity))
                 return false;
         }
         return !checkAllies || IsShotPathClearOfTeamMates(frame, config, sourceEntity, targetEntity);
@@ -71,17 +78,20 @@ public static class LineOfSightUtils
             foreach (Hit _ in inside)
                 return false;
         }
-        if (config is not BulletWeaponConfig gun || frame.Find(gun.bulletConfig) is not { isBallistic: false } bullet
-            || aim.vec3 == FixedVector3.zero)
-        {
+        if (!FliesStraight(frame, config) || aim.vec3 == FixedVector3.zero)
             return true;
-        }
+        var gun = (BulletWeaponConfig)config;
+        BulletConfig bullet = frame.Get(gun.bulletConfig);
 
         Fixed spread = WeaponHitUtils.GetShotSpread(frame, sourceEntity, config) * FixedMath.degreesToRadians;
         var cone = new ShotCone(muzzle, aim.vec3.normalized, spread, GetShotReach(frame, gun, bullet));
         cone = cone with { length = GetPathEnd(frame, sourceEntity, targetEntity, cone) };
         return !IsTeamMateInCone(frame, mates, cone);
     }
+
+    /// <summary>A gun whose bullets fly straight, not lobbed.</summary>
+    private static bool FliesStraight(Frame frame, WeaponConfig config) =>
+        config is BulletWeaponConfig gun && frame.Find(gun.bulletConfig) is { isBallistic: false };
 
     /// <summary>How far a bullet can fly from its start: its range, or what its time allows, and the step that passes either.</summary>
     private static Fixed GetShotReach(Frame frame, BulletWeaponConfig gun, BulletConfig bullet)

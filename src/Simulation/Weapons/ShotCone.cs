@@ -7,8 +7,13 @@ namespace Velkas.Simulation.Weapons;
 /// </summary>
 internal readonly struct ShotCone
 {
-    /// <summary>About a centimetre: the rounding of a bullet's direction and of these sums, given to the cone.</summary>
-    private static Fixed tolerance => Fixed.FromRaw(640);
+    /// <summary>
+    /// The rounding of a bullet's direction, radians: a drawn direction strays up to about 0.00006 beyond the half angle.
+    /// </summary>
+    private static Fixed stray => Fixed.FromRaw(6);
+
+    /// <summary>About a millimetre: the rounding of a bullet's steps and of these sums.</summary>
+    private static Fixed tolerance => Fixed.FromRaw(66);
 
     /// <summary>Enough halvings to find the nearest point of a body's axis to well under a millimetre.</summary>
     private const int Bisections = 14;
@@ -23,7 +28,7 @@ internal readonly struct ShotCone
     /// <param name="halfAngle">Radians.</param>
     public ShotCone(FixedVector3 apex, FixedVector3 axis, Fixed halfAngle, Fixed length)
     {
-        halfAngle = FixedMath.Clamp(halfAngle, 0, FixedMath.pi / 2);
+        halfAngle = FixedMath.Clamp(halfAngle + stray, 0, FixedMath.pi / 2);
         this.apex = apex;
         this.axis = axis;
         this.length = length;
