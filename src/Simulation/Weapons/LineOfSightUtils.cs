@@ -73,20 +73,24 @@ public static class LineOfSightUtils
             return true;
         WeaponHitUtils.CalculateAttackAction(frame, sourceEntity, config, out FixedVector3 muzzle, out EntityActionTarget aim);
         var mates = new LivingTeamMate(sourceEntity);
-        using (var inside = frame.OverlapSphereEntities(muzzle, 0, MagicNumbers.allUnitsLayerMask, mates))
+        if (!FliesStraight(frame, config) || aim.vec3 == FixedVector3.zero)
         {
+            using var inside = frame.OverlapSphereEntities(muzzle, 0, MagicNumbers.allUnitsLayerMask, mates);
             foreach (Hit _ in inside)
                 return false;
-        }
-        if (!FliesStraight(frame, config) || aim.vec3 == FixedVector3.zero)
             return true;
+        }
         var gun = (BulletWeaponConfig)config;
         BulletConfig bullet = frame.Get(gun.bulletConfig);
 
+        // The cone starts at the weapon point, so it also finds a team mate that holds it. Only when a team mate stands in
+        // the whole reach does it matter where the shot's way ends.
         Fixed spread = WeaponHitUtils.GetShotSpread(frame, sourceEntity, config) * FixedMath.degreesToRadians;
         var cone = new ShotCone(muzzle, aim.vec3.normalized, spread, GetShotReach(frame, gun, bullet));
-        cone = cone with { length = GetPathEnd(frame, sourceEntity, targetEntity, cone) };
-        return !IsTeamMateInCone(frame, mates, cone);
+        if (!IsTeamMateInCone(frame, mates, cone))
+            return true;
+        Fixed end = GetPathEnd(frame, sourceEntity, targetEntity, cone);
+        return end < cone.length && !IsTeamMateInCone(frame, mates, cone with { length = end });
     }
 
     /// <summary>A gun whose bullets fly straight, not lobbed.</summary>
