@@ -61,11 +61,11 @@ public static class LineOfSightUtils
     }
 
     /// <summary>
-    /// Whether a shot fired now would meet no living team mate on its way, where the line to the target cannot tell: a
-    /// team mate that holds the weapon point in its body (a cast misses what it starts in, a bullet does not), or one whose
-    /// body the cone of the shot touches: it follows the look and not the line to the target, is as wide as the spread of
-    /// the next shot (its recoil now included), and goes on past the target as far as the bullets fly unless the target's
-    /// body takes the whole spread. Shots of weapons other than straight-flying guns are only checked at the weapon point.
+    /// Whether a shot fired now would meet no living team mate on its way: none that holds the weapon point in its body
+    /// (a cast misses what it starts in, a bullet does not), and none whose body the cone of the shot touches. The cone
+    /// follows the look and not the line to the target, is as wide as the spread of the next shot (its recoil now
+    /// included), and goes on past the target as far as the bullets fly unless the target's body takes the whole spread.
+    /// Shots of weapons other than straight-flying guns are only checked at the weapon point.
     /// </summary>
     public static bool IsShotPathClearOfTeamMates(Frame frame, WeaponConfig config, EntityId sourceEntity, EntityId targetEntity)
     {
@@ -182,7 +182,8 @@ public static class LineOfSightUtils
         switch (shape.kind)
         {
             case ShapeKind.Capsule:
-                FixedVector3 half = Turn(rotation, Turn(shape.rotation, FixedVector3.up)) * FixedMath.Max(0, shape.height / 2 - shape.radius);
+                FixedVector3 axis = Turn(rotation, Turn(shape.rotation, FixedVector3.up));
+                FixedVector3 half = axis * FixedMath.Max(0, shape.height / 2 - shape.radius);
                 from = centre - half;
                 to = centre + half;
                 radius = shape.radius;
