@@ -18,8 +18,7 @@ public sealed class EndSignals
     // A registration that is collected stops listening, so these live as long as the process.
     readonly PosixSignalRegistration[] registrations;
     Timer? deadline;
-    int received;
-    int firstSignal;
+    int firstSignal; // none yet while 0: every PosixSignal has another value
 
     EndSignals() =>
         registrations = [.. new[] { PosixSignal.SIGTERM, PosixSignal.SIGINT, PosixSignal.SIGHUP }
@@ -29,7 +28,7 @@ public sealed class EndSignals
     public static EndSignals process { get; } = new();
 
     /// <summary>Whether the system has asked the game to end. Read it from the frame loop.</summary>
-    public bool isRequested => Volatile.Read(ref received) > 0;
+    public bool isRequested => Volatile.Read(ref firstSignal) != 0;
 
     /// <summary>The name of the first request, such as "SIGTERM", once there was one.</summary>
     public string? requestName => isRequested ? Name(Volatile.Read(ref firstSignal)) : null;
@@ -54,14 +53,14 @@ public sealed class EndSignals
     {
         int signal = (int)context.Signal;
         context.Cancel = true;
-        if (Interlocked.Increment(ref received) == 1)
+        int first = Interlocked.CompareExchange(ref firstSignal, signal, 0);
+        if (first == 0)
         {
-            Volatile.Write(ref firstSignal, signal);
             deadline = new Timer(_ => EndNow($"The game did not end within {grace.TotalSeconds:0} s of {Name(signal)}", signal),
                 null, grace, Timeout.InfiniteTimeSpan);
             return;
         }
-        EndNow($"{Name(signal)} came while the game was ending after {Name(Volatile.Read(ref firstSignal))}", signal);
+        EndNow($"{Name(signal)} came while the game was ending after {Name(first)}", signal);
     }
 
     static void EndNow(string why, int signal)
