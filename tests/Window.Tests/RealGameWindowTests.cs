@@ -9,7 +9,7 @@ using Color = Platform.Scene.Color;
 
 namespace Window.Tests;
 
-/// <summary>The real program, as a new player starts it: in a window of its own, with nothing in its data folder.</summary>
+/// <summary>The real program, as a player starts it: in a window of its own, on a data folder of the test's own.</summary>
 public sealed class RealGameWindowTests : IDisposable
 {
     static readonly string dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
