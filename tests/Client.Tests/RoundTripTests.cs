@@ -44,12 +44,15 @@ public sealed class RoundTripTests
             0, "", "02_Desert", [.. GameResultUtils.CurrentDeck(app.features)]));
         app.PlayUntil(() => GameView.instance?.localPlayerUiController is { controlEntity.isNone: false }, withinSeconds: 60);
         WeakReference match = WeakMatchScene();
+        WeakReference grid = WeakWalkableGrid();
         app.Tap(Platform.Scene.Input.Key.Escape);
         app.Click(Assert.IsType<YesNoWindow>(ZorvUi.required.windows.currentWindow).yesButton);
         app.PlayUntil(() => VelkasApp.instance!.sceneObject.GetInChildren<GameResultView>() != null, withinSeconds: 30);
 
         // Without a collection of the test's own: the game has let go of the scene, and collected it too.
         Assert.False(match.IsAlive, "The ended match's scene, with its meshes, is still in memory");
+        // A map that is not played holds no navigation grid, or every map once played keeps a megabyte.
+        Assert.False(grid.IsAlive, "The ended match's walkable grid is still in memory");
         Assert.Empty(app.errors);
     }
 
@@ -62,6 +65,10 @@ public sealed class RoundTripTests
             scene = scene.parent;
         return new WeakReference(scene);
     }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    static WeakReference WeakWalkableGrid() => new(Assert.IsType<Platform.Deterministic.Navigation.WalkableGrid>(
+        Platform.SceneLink.Session.frame!.map.FindMesh(Velkas.Simulation.Ai.UnitUtils.navMeshName)));
 
     /// <summary>Launches a survival match, plays a little and leaves it by the quit dialog, back to the map.</summary>
     static void PlayAndQuit(TestApp app)

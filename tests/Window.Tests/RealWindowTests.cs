@@ -75,6 +75,39 @@ public class RealWindowTests
     }
 
     [WindowTheory]
+    [InlineData(Signals.Terminate, "SIGTERM"), InlineData(Signals.Interrupt, "SIGINT"), InlineData(Signals.Hangup, "SIGHUP")]
+    public void A_signal_to_end_ends_the_game_as_closing_its_window_does(int signal, string name)
+    {
+        using var game = new RunningGame();
+        game.Signal(signal);
+
+        Assert.Equal(0, game.WaitForEnd());
+        Assert.Equal(
+            [$"log Info {name}: ending as when the window is closed", "log Info The stage quits"],
+            game.logged.Where(line => line.Contains(name) || line.Contains("quits")));
+        Assert.Empty(game.errors);
+    }
+
+    [WindowTheory]
+    [InlineData(false, 128 + Signals.Terminate, "The game did not end within 10 s of SIGTERM")]
+    [InlineData(true, 128 + Signals.Interrupt, "SIGINT came while the game was ending after SIGTERM")]
+    public void A_game_that_hangs_is_ended_all_the_same_after_a_while_or_at_a_second_signal(bool again, int exitCode, string why)
+    {
+        using var game = new RunningGame();
+        game.Ask("hang");
+        game.Signal(Signals.Terminate);
+        if (again)
+        {
+            game.WaitForLog("log Info Asked to end while hanging");
+            game.Signal(Signals.Interrupt);
+        }
+
+        Assert.Equal(exitCode, game.WaitForEnd());
+        Assert.Contains(game.errors, error => error.Contains(why));
+        Assert.DoesNotContain("log Info The stage quits", game.logged);
+    }
+
+    [WindowTheory]
     [InlineData(null, "there is no display"), InlineData(":31999", "\":31999\" cannot be reached")]
     public async Task Without_a_display_the_game_says_so_in_one_line_and_fails(string? display, string explanation)
     {

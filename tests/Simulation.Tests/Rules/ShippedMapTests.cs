@@ -17,7 +17,11 @@ public class ShippedMapTests
     public void Everything_placed_on_a_map_can_be_walked_to_from_the_start()
     {
         Assert.All(TestMatch.assets.All<Map>(), map =>
-            Assert.All(map.entities, placed => Assert.True(map.FindMesh("NavMesh")!.AreConnected(default, placed.position))));
+        {
+            // Held here: the map keeps a grid only while someone does.
+            WalkableGrid mesh = map.FindMesh("NavMesh")!;
+            Assert.All(map.entities, placed => Assert.True(mesh.AreConnected(default, placed.position)));
+        });
     }
 
     [Fact]

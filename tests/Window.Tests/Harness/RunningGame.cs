@@ -33,6 +33,9 @@ sealed class RunningGame : IDisposable
 
     public IEnumerable<string> errors => otherOutput.Where(line => line.StartsWith("log Error"));
 
+    /// <summary>The game's log, in order, each line as "log LEVEL TEXT".</summary>
+    public IEnumerable<string> logged => otherOutput.Where(line => line.StartsWith("log "));
+
     public static Process Start(string? display) => Process.Start(
         new ProcessStartInfo(dotnet, [typeof(RunningGame).Assembly.Location])
         {
@@ -87,7 +90,27 @@ sealed class RunningGame : IDisposable
     public int Quit()
     {
         Ask("quit");
-        Assert.True(process.WaitForExit(patience));
+        return WaitForEnd();
+    }
+
+    public void Signal(int signal) => Signals.Send(process, signal);
+
+    public void WaitForLog(string line)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!logged.Contains(line))
+        {
+            Assert.True(waited.Elapsed < patience, $"The game never logged '{line}':\n{string.Join('\n', otherOutput)}");
+            System.Threading.Thread.Sleep(50);
+        }
+    }
+
+    /// <summary>Returns the exit code.</summary>
+    public int WaitForEnd()
+    {
+        Assert.True(process.WaitForExit(patience), "The game did not end");
+        // Without a time limit it also waits for the last of the output.
+        process.WaitForExit();
         return process.ExitCode;
     }
 

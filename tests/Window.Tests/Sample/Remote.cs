@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Platform.Desktop;
 using Platform.Scene.Input;
 using Platform.Scene.Ui;
 using Thread = System.Threading.Thread;
@@ -13,6 +14,7 @@ sealed class Remote : Component
     readonly ConcurrentQueue<string> questions = new();
     int taps;
     int frameMilliseconds;
+    bool isHanging;
 
     protected override void OnStarted() => new Thread(Listen) { IsBackground = true }.Start();
 
@@ -28,7 +30,19 @@ sealed class Remote : Component
     {
         if (questions.TryDequeue(out var question))
             Console.WriteLine("answer " + Answer(question.Split(' ', 2)));
+
+        // In the frame that answered, so that the loop never looks at anything again. It still says when the end was
+        // asked for, so that a test knows when to ask again.
+        if (isHanging)
+        {
+            while (!EndSignals.process.isRequested)
+                Thread.Sleep(10);
+            Log.Info("Asked to end while hanging");
+            Thread.Sleep(System.Threading.Timeout.Infinite);
+        }
     }
+
+    protected override void OnQuit() => Log.Info("The stage quits");
 
     void Listen()
     {
@@ -53,6 +67,7 @@ sealed class Remote : Component
             case ["capture", var path]: RenderWorld.current.CaptureScreen(path); break;
             case ["slow", var milliseconds]: frameMilliseconds = int.Parse(milliseconds); break;
             case ["fail"]: new SceneObject().Add<Faulty>(); break;
+            case ["hang"]: isHanging = true; break;
             case ["quit"]: stage.RequestQuit(); break;
         }
         return "done";

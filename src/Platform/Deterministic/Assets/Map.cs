@@ -26,7 +26,11 @@ public class Map : Asset
     /// <summary>The walkable grids to bake, each under its name.</summary>
     public List<WalkSettings> meshes = [];
 
-    WalkableGrid?[] grids = [];
+    /// <summary>
+    /// Held strongly only by the matches that use them (their navigation), so that every map once played does not keep a
+    /// megabyte for the rest of the process; matches that run at the same time share one.
+    /// </summary>
+    WeakReference<WalkableGrid>?[] grids = [];
 
     public StaticWorld world { get; private set; } = StaticWorld.empty;
 
@@ -42,10 +46,10 @@ public class Map : Asset
         Require(ground?.spacing > 0 || ground == null, "ground.spacing", "must be positive");
         Require(ground?.isComplete != false, "ground.heights", "must fill at least two rows of two or more columns");
         world = new StaticWorld(ground?.ToHeightField(), colliders);
-        grids = new WalkableGrid?[meshes.Count];
+        grids = new WeakReference<WalkableGrid>?[meshes.Count];
     }
 
-    /// <summary>The walkable grid of that name, or null. It is baked on first use.</summary>
+    /// <summary>The walkable grid of that name, or null. It is baked on first use, and again once no one holds it.</summary>
     public WalkableGrid? FindMesh(string name) => MeshAt(IndexOfMesh(name));
 
     internal int IndexOfMesh(string name)
@@ -57,8 +61,16 @@ public class Map : Asset
     }
 
     // Matches on two threads may both bake a grid; they get equal ones.
-    internal WalkableGrid? MeshAt(int index) =>
-        (uint)index < grids.Length ? grids[index] ??= new WalkableGrid(world, sizeX, sizeZ, meshes[index]) : null;
+    internal WalkableGrid? MeshAt(int index)
+    {
+        if ((uint)index >= grids.Length)
+            return null;
+        if (grids[index] is { } known && known.TryGetTarget(out var grid))
+            return grid;
+        grid = new WalkableGrid(world, sizeX, sizeZ, meshes[index]);
+        grids[index] = new WeakReference<WalkableGrid>(grid);
+        return grid;
+    }
 }
 
 /// <summary>An entity that exists from the start of a match.</summary>

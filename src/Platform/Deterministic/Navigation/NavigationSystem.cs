@@ -11,7 +11,10 @@ public sealed class NavigationSystem : GameSystem
     /// <summary>Scratch memory only, megabytes of it, so all frames of a session share it.</summary>
     private readonly Dictionary<WalkableGrid, PathSearch> searches = [];
 
-    /// <summary>Bakes the grids while the match loads, or its first tick would stall.</summary>
+    /// <summary>
+    /// Bakes the grids while the match loads, or its first tick would stall. Its searches hold them, and so keep them for
+    /// as long as the match runs: the map itself lets go of a grid that no match holds.
+    /// </summary>
     public override void OnInit(Frame frame)
     {
         for (int mesh = 0; frame.map.MeshAt(mesh) is { } grid; mesh++)
