@@ -1,5 +1,7 @@
+using Platform.Deterministic.Frames;
 using Platform.Deterministic.Sessions;
 using Platform.Relay;
+using Xunit.Abstractions;
 
 namespace Relay.Tests;
 
@@ -7,7 +9,7 @@ namespace Relay.Tests;
 /// The relay's limits against what honest clients do for minutes on end, and against floods that try to fill its memory:
 /// an honest player is never cut off nor loses a command, and a flood costs only its sender.
 /// </summary>
-public sealed class FairnessTests : IDisposable
+public sealed class FairnessTests(ITestOutputHelper output) : IDisposable
 {
     readonly RelayFixture relay = new();
 
@@ -57,80 +59,175 @@ public sealed class FairnessTests : IDisposable
     }
 
     /// <summary>
-    /// In each of many rooms one member, or several, send the largest input and the largest command for every tick. Each
-    /// is cut off once its part of the history would pass its share, logged once, and the honest member plays on. Against
-    /// the relay program (<c>VELKAS_RELAY</c>), <c>VELKAS_FLOOD_ROOMS</c> and <c>VELKAS_FLOODERS</c> make it the worst flood.
+    /// In each of many rooms, each from an address of its own, one member or several send the largest input and the
+    /// largest command for every tick. Each is cut off within two seconds, logged once, having added no more to the history
+    /// than it may at once, and the honest member plays on. Against the relay program (<c>VELKAS_RELAY</c>),
+    /// <c>VELKAS_FLOOD_ROOMS</c> and <c>VELKAS_FLOODERS</c> make it the worst flood, <c>VELKAS_FLOOD_COMMAND</c> sets the
+    /// size of the flooders' commands (below some 130 bytes they send less than they may, and take their share of the
+    /// history instead), and with <c>VELKAS_FLOOD_DEAF</c> set the flooders take nothing the relay sends them.
     /// </summary>
     [Fact]
-    public void A_flood_in_every_room_is_cut_off_at_its_share_of_the_history_and_every_room_plays_on()
+    public void A_flood_in_every_room_is_cut_off_within_seconds_and_every_room_plays_on()
     {
-        int roomCount = Environment.GetEnvironmentVariable("VELKAS_FLOOD_ROOMS") is { } rooms ? int.Parse(rooms) : 12;
-        int floodersPerRoom = Environment.GetEnvironmentVariable("VELKAS_FLOODERS") is { } flooders ? int.Parse(flooders) : 2;
+        int roomCount = Setting("VELKAS_FLOOD_ROOMS", 12);
+        int floodersPerRoom = Setting("VELKAS_FLOODERS", 2);
+        int commandSize = Setting("VELKAS_FLOOD_COMMAND", RelayLimits.MaxCommand);
+        bool deaf = Setting("VELKAS_FLOOD_DEAF", 0) != 0;
         var honest = new List<RelayClient>();
         var flood = new List<RelayClient>();
+        var links = new List<DeafLink>();
         for (int room = 0; room < roomCount; room++)
         {
-            honest.Add(relay.Connect(key: $"flood/{room}", seats: 8, user: "honest"));
+            string machine = RelayFixture.Machine(room);
+            honest.Add(relay.Connect(key: $"flood/{room}", seats: 8, user: "honest", from: machine));
             for (int i = 0; i < floodersPerRoom; i++)
-                flood.Add(relay.Connect(key: $"flood/{room}", seats: 8, user: $"flood{i}"));
+            {
+                DeafLink? link = deaf ? new DeafLink(relay.address.host, relay.address.port, from: machine) : null;
+                if (link != null)
+                    links.Add(link);
+                flood.Add(relay.Connect(key: $"flood/{room}", seats: 8, user: $"flood{i}", from: machine, through: link?.port));
+            }
         }
+        links.ForEach(link => link.isDeaf = true);
         List<TickRecorder> recorders = [.. honest.Select(client => new TickRecorder(client))];
 
-        // Each flooder's part of a tick: its flags, its input and its command, each with its length. Should its input or
-        // some commands come late, as against a relay elsewhere, it takes a while longer to pass its share.
-        int perTick = 1 + WireWriter.BytesOf(RelayLimits.MaxInput) + WireWriter.BytesOf(RelayLimits.MaxCommand);
-        int cutOffBy = 2 * RelayRoom.MemberHistoryBytes / (1 + WireWriter.BytesOf(RelayLimits.MaxCommand)) + 120;
+        // Each flooder's part of a tick: its flags, its input and its command, each with its length.
+        int perTick = 1 + WireWriter.BytesOf(RelayLimits.MaxInput) + WireWriter.BytesOf(commandSize);
+        bool isFastFlood = perTick > 2 * RelayRoom.MemberBytesPerSecond / MatchSetup.TicksPerSecond;
+        int cutOffBy = isFastFlood ? 2 * MatchSetup.TicksPerSecond : RelayRoom.JoinWindowSeconds * MatchSetup.TicksPerSecond;
         relay.Tick();
         int[] started = [.. honest.Select(client => client.newestTick)];
         int[] sent = [.. started];
-        while (flood.Any(client => client.isConnected))
+        var waits = new HonestWaits(honest);
+
+        // A flooder is on until the ticks, having carried its input, give it neutral input, as for one who left: a deaf
+        // one never hears that it was cut off.
+        var heard = new HashSet<RelayClient>();
+        bool IsOn(int room, RelayClient flooder)
+        {
+            if (recorders[room].inputs.Count > 0 && recorders[room].inputs[^1][flooder.player].Length > 0)
+                heard.Add(flooder);
+            return !heard.Contains(flooder) || recorders[room].inputs[^1][flooder.player].Length > 0;
+        }
+        while (Enumerable.Range(0, roomCount).Any(room => flood.Skip(room * floodersPerRoom).Take(floodersPerRoom)
+            .Any(flooder => IsOn(room, flooder))))
         {
             for (int room = 0; room < roomCount; room++)
             {
                 int relayTick = honest[room].newestTick;
-                Assert.True(relayTick - started[room] < cutOffBy,
-                    $"{flood.Count(client => client.isConnected)} flooders still on {relayTick - started[room]} ticks into the flood");
+                Assert.True(relayTick - started[room] < cutOffBy + 60,
+                    $"flooders still on {relayTick - started[room]} ticks into the flood");
                 for (; sent[room] < relayTick + 10; sent[room]++)
                 {
                     int tick = sent[room] + 1;
                     foreach (RelayClient client in flood.Skip(room * floodersPerRoom).Take(floodersPerRoom))
                     {
-                        if (!client.isConnected)
+                        if (!IsOn(room, client))
                             continue;
-                        client.SendInput(tick, Filled(RelayLimits.MaxInput, tick), []);
-                        client.SendRaw(new WireWriter().Start(MessageKind.Command).Count(tick)
-                            .Bytes(Filled(RelayLimits.MaxCommand, tick)).written);
+                        client.SendInput(tick, Filled(RelayLimits.MaxInput, isFastFlood ? tick : 0), []);
+                        client.SendRaw(new WireWriter().Start(MessageKind.Command).Count(tick).Bytes(Filled(commandSize, tick)).written);
                     }
                     honest[room].SendInput(tick, [(byte)(tick / 30)], tick % 60 == 0 ? [1, 2] : []);
                 }
             }
             relay.Tick(5);
             recorders.ForEach(recorder => recorder.Drain());
+            waits.Note();
         }
 
         int floodEnded = recorders.Max(recorder => recorder.inputs.Count);
         relay.PumpUntil(() =>
         {
             recorders.ForEach(recorder => recorder.Drain());
+            waits.Note();
             return recorders.All(recorder => recorder.inputs.Count > floodEnded + 120);
         });
+        links.ForEach(link => link.Dispose());
+        output.WriteLine($"Honest members' longest waits for a tick, in ms: {waits}");
 
         Assert.All(honest, client => Assert.True(client.isConnected));
+        int share = isFastFlood ? RelayRoom.MemberBurstBytes + cutOffBy * RelayRoom.MemberBytesPerSecond / 60 : RelayRoom.MemberHistoryBytes;
         for (int room = 0; room < roomCount; room++)
         {
             TickRecorder recorder = recorders[room];
             (long history, long[] parts) = HistoryOf(recorder);
             Assert.True(history <= RelayRoom.HistoryBytes, $"{history} bytes of history");
-            Assert.All(parts, part => Assert.True(part <= RelayRoom.MemberHistoryBytes, $"a part of {part} bytes"));
-            Assert.Equal(floodersPerRoom, parts.Count(part => part > RelayRoom.MemberHistoryBytes - perTick - 2));
+            Assert.All(parts, part => Assert.True(part <= share, $"a part of {part} bytes"));
+            if (!isFastFlood)
+                Assert.Equal(floodersPerRoom, parts.Count(part => part > RelayRoom.MemberHistoryBytes - perTick - 2));
             Assert.Equal(sent[room] / 60 - started[room] / 60,
                 recorder.commands.Count(command => command.player == honest[room].player));
         }
         if (relay.log.Any(line => line.Contains("listening")))
         {
             Assert.Equal(flood.Count, relay.log.Count(line => line.Contains("Disconnecting")));
-            Assert.Equal(flood.Count, relay.log.Count(line => line.Contains("share of the room's history")));
+            Assert.Equal(flood.Count, relay.log.Count(line => line.Contains(isFastFlood ? "within a few seconds" : "share of the room's history")));
         }
+    }
+
+    /// <summary>
+    /// A member that costs the relay far more than any player is cut off with why, whatever way it does so, and the
+    /// honest member beside it is never held up: its own input comes back on its tick, on and after the cut.
+    /// </summary>
+    [Theory]
+    [InlineData(Cost.LargestEveryTick, "for the room's ticks within a few seconds", 2)]
+    [InlineData(Cost.BelowTheRateForMinutes, "share of the room's history", RelayRoom.JoinWindowSeconds)]
+    [InlineData(Cost.StopsReading, "packets that wait for it", 30)]
+    [InlineData(Cost.TheLargestJoinOverAndOver, "sent more than 512 KB within a few seconds", 2)]
+    public void A_member_that_costs_the_relay_too_much_is_cut_off_and_the_room_plays_on(Cost cost, string why, int withinSeconds)
+    {
+        RelayClient honest = relay.Connect(seats: 8, user: "honest");
+        using var link = new DeafLink(relay.address.host, relay.address.port, from: "127.0.0.2");
+        RelayClient costly = relay.Connect(seats: 8, user: "costly", from: "127.0.0.2", through: cost == Cost.StopsReading ? link.port : null);
+        link.isDeaf = true;
+        var ticks = new TickRecorder(honest);
+        long opened = relay.clock - honest.newestTick;
+        int started = honest.newestTick;
+        int sent = started;
+        int? cutOffAt = null;
+
+        while (cutOffAt == null || relay.clock - opened < cutOffAt + 60)
+        {
+            int relayTick = (int)(relay.clock - opened);
+            Assert.True(cutOffAt != null || relayTick - started < withinSeconds * MatchSetup.TicksPerSecond, "not cut off in time");
+            // Well ahead of the relay's clock, as a client's prediction runs, so that none of it comes late.
+            for (; sent < relayTick + 60; sent++)
+            {
+                int tick = sent + 1;
+                honest.SendInput(tick, [(byte)tick], []);
+                if (cutOffAt != null)
+                    continue;
+                if (cost == Cost.TheLargestJoinOverAndOver)
+                    costly.SendRaw(new WireWriter().Start(MessageKind.Join).Bytes(Filled(RelayLimits.MaxJoin, tick)).written);
+                else
+                {
+                    costly.SendInput(tick, Filled(cost == Cost.LargestEveryTick ? RelayLimits.MaxInput : 100, tick), []);
+                    if (cost == Cost.LargestEveryTick)
+                        costly.SendRaw(new WireWriter().Start(MessageKind.Command).Count(tick).Bytes(Filled(RelayLimits.MaxCommand, tick)).written);
+                }
+            }
+            relay.Tick(5);
+            if (cutOffAt == null && relay.log.Any(line => line.Contains("Disconnecting")))
+                cutOffAt = (int)(relay.clock - opened);
+        }
+        relay.PumpUntil(() =>
+        {
+            ticks.Drain();
+            return ticks.inputs.Count >= relay.clock - opened;
+        });
+
+        Assert.Contains(why, Assert.Single(relay.log, line => line.Contains("Disconnecting")));
+        Assert.True(honest.isConnected);
+        Assert.All(Enumerable.Range(started + 10, ticks.inputs.Count - started - 10),
+            tick => Assert.Equal([(byte)(tick + 1)], ticks.inputs[tick][honest.player]));
+    }
+
+    public enum Cost
+    {
+        LargestEveryTick,
+        BelowTheRateForMinutes,
+        StopsReading,
+        TheLargestJoinOverAndOver,
     }
 
     public static TheoryData<string, RoomRequest, string> overLimits => new()
@@ -154,18 +251,27 @@ public sealed class FairnessTests : IDisposable
         Assert.True(relay.Connect().isConnected, what);
     }
 
-    /// <summary>The relay's total of history admits so many rooms in their first minutes; the next is refused, with why.</summary>
+    /// <summary>
+    /// The relay's total of history admits members by their full share until they leave, and rooms by their byte a tick
+    /// while in their first minutes; past it, a new one is refused, with why.
+    /// </summary>
     [Fact]
-    public void A_room_past_the_relays_total_of_history_is_refused_until_a_room_leaves_its_first_minutes()
+    public void A_member_past_the_relays_total_of_history_is_refused_until_one_leaves_or_a_room_leaves_its_first_minutes()
     {
-        using var small = new RelayFixture(maxHistoryBytes: 3 * RelayRoom.HistoryBytes + RelayRoom.HistoryBytes / 2);
-        for (int room = 0; room < 3; room++)
-            small.Connect(key: $"room/{room}", seats: 1);
+        const long Share = RelayRoom.MemberHistoryBytes;
+        using var small = new RelayFixture(maxHistoryBytes: 2 * RelayRoom.TickBytes + 3 * Share + Share / 2);
+        small.Connect(key: "pair", seats: 2, user: "ann");
+        RelayClient bob = small.Connect(key: "pair", seats: 2, user: "bob");
+        small.Connect(key: "alone", seats: 1);
 
-        var failure = Assert.ThrowsAny<RelayException>(() => small.Connect(key: "one too many", seats: 1));
-        Assert.Contains("The relay is full", failure.Message);
-        small.Tick(RelayRoom.JoinWindowSeconds * 60);
-        Assert.True(small.Connect(key: "one too many").isConnected);
+        Assert.Contains("The relay is full", Assert.ThrowsAny<RelayException>(() => small.Connect(key: "third")).Message);
+        bob.Dispose();
+        small.PumpUntil(() => small.server.connectionCount == 2);
+        Assert.True(small.Connect(key: "third").isConnected);
+        Assert.Contains("The relay is full", Assert.ThrowsAny<RelayException>(() => small.Connect(key: "fourth")).Message);
+        for (int second = 0; second < RelayRoom.JoinWindowSeconds; second++)
+            small.Tick(60);
+        Assert.True(small.Connect(key: "fourth").isConnected);
         Assert.Equal(4, small.server.roomCount);
     }
 
@@ -189,9 +295,40 @@ public sealed class FairnessTests : IDisposable
         Assert.Single(relay.log, line => line.Contains("Disconnecting"));
     }
 
+    static int Setting(string name, int otherwise) =>
+        Environment.GetEnvironmentVariable(name) is { Length: > 0 } value ? int.Parse(value) : otherwise;
+
     static byte[] Order(int tick) => [.. BitConverter.GetBytes(tick), .. Enumerable.Repeat((byte)tick, 20)];
 
     static byte[] Filled(int size, int seed) => [.. Enumerable.Range(0, size).Select(i => (byte)(seed * 31 + i))];
+
+    /// <summary>The longest time, in real time, that each honest member went without a new tick.</summary>
+    sealed class HonestWaits(List<RelayClient> clients)
+    {
+        readonly System.Diagnostics.Stopwatch watch = System.Diagnostics.Stopwatch.StartNew();
+        readonly int[] newest = [.. clients.Select(client => client.newestTick)];
+        readonly double[] heardAt = new double[clients.Count];
+        readonly double[] longest = new double[clients.Count];
+
+        public void Note()
+        {
+            double now = watch.Elapsed.TotalMilliseconds;
+            for (int i = 0; i < clients.Count; i++)
+            {
+                if (clients[i].newestTick == newest[i])
+                    continue;
+                longest[i] = Math.Max(longest[i], now - heardAt[i]);
+                (newest[i], heardAt[i]) = (clients[i].newestTick, now);
+            }
+        }
+
+        public override string ToString()
+        {
+            double[] sorted = [.. longest.Order()];
+            return $"median {sorted[sorted.Length / 2]:0}, 90th percentile {sorted[sorted.Length * 9 / 10]:0}, most {sorted[^1]:0}: "
+                + string.Join(" ", longest.Select(wait => $"{wait:0}"));
+        }
+    }
 
     /// <summary>The room's history as the relay keeps it, written again from what a member took, and each player's part.</summary>
     static (long history, long[] parts) HistoryOf(TickRecorder recorder)

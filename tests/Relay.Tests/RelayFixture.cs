@@ -50,15 +50,22 @@ public sealed class RelayFixture : IDisposable
     /// <summary>What the relay logged, when it is this test's own.</summary>
     public ConcurrentQueue<string> log { get; } = new();
 
-    public RelayClient Connect(string key = "Survival/02_Desert", int seats = 5, string user = "someone")
+    /// <param name="from">The loopback address to connect from, as another machine would; 127.0.0.1 when not given.</param>
+    /// <param name="through">Where to connect instead of the relay, such as a link that passes on to it.</param>
+    public RelayClient Connect(string key = "Survival/02_Desert", int seats = 5, string user = "someone", string? from = null,
+        int roundSeconds = 1200, int? through = null)
     {
-        RelayClient client = RelayClient.ConnectToRoom(address, new RoomRequest
+        RelayAddress to = through is int port ? new RelayAddress { host = address.host, port = port, timeout = address.timeout } : address;
+        RelayClient client = RelayClient.ConnectToRoom(to, new RoomRequest
         {
-            roomKey = $"{roomPrefix}/{key}", humanSeats = seats, userId = user, config = [1, 2, 3],
-        }).GetAwaiter().GetResult();
+            roomKey = $"{roomPrefix}/{key}", humanSeats = seats, userId = user, config = [1, 2, 3], roundSeconds = roundSeconds,
+        }, from == null ? null : IPAddress.Parse(from)).GetAwaiter().GetResult();
         clients.Add(client);
         return client;
     }
+
+    /// <summary>A loopback address of its own for each number, as for players on machines of their own.</summary>
+    public static string Machine(int number) => $"127.0.{1 + number / 250}.{1 + number % 250}";
 
     /// <summary>The relay's clock, in ticks since it started; its rooms count theirs from when they opened.</summary>
     public long clock => own == null
@@ -111,7 +118,7 @@ public sealed class RelayFixture : IDisposable
             Wait(() => clock >= next);
             return;
         }
-        Wait(() => clients.All(client => !client.isConnected
+        Wait(() => clients.All(client => !client.isConnected || !own.Hears(client.relayPeerId)
             || own.ReliableReceivedFrom(client.relayPeerId) >= client.reliableSent));
         System.Threading.Interlocked.Add(ref ticks, count);
         long turn = own.turnsTaken + 2;
