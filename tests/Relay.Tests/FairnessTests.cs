@@ -1,7 +1,10 @@
+using System.Collections.Concurrent;
 using Platform.Deterministic.Frames;
 using Platform.Deterministic.Sessions;
 using Platform.Relay;
 using Xunit.Abstractions;
+using Thread = System.Threading.Thread;
+using Volatile = System.Threading.Volatile;
 
 namespace Relay.Tests;
 
@@ -64,7 +67,9 @@ public sealed class FairnessTests(ITestOutputHelper output) : IDisposable
     /// than it may at once, and the honest member plays on. Against the relay program (<c>VELKAS_RELAY</c>),
     /// <c>VELKAS_FLOOD_ROOMS</c> and <c>VELKAS_FLOODERS</c> make it the worst flood, <c>VELKAS_FLOOD_COMMAND</c> sets the
     /// size of the flooders' commands (below some 130 bytes they send less than they may, and take their share of the
-    /// history instead), and with <c>VELKAS_FLOOD_DEAF</c> set the flooders take nothing the relay sends them.
+    /// history instead), and with <c>VELKAS_FLOOD_DEAF</c> set the flooders take nothing the relay sends them. Two runs
+    /// with the same <c>VELKAS_ROOMS</c> and <c>VELKAS_FLOOD_PART</c> of <c>honest</c> and then <c>flood</c> play the two
+    /// sides in processes of their own, the honest members for <c>VELKAS_FLOOD_SECONDS</c> at least, as do deaf flooders.
     /// </summary>
     [Fact]
     public void A_flood_in_every_room_is_cut_off_within_seconds_and_every_room_plays_on()
@@ -73,14 +78,18 @@ public sealed class FairnessTests(ITestOutputHelper output) : IDisposable
         int floodersPerRoom = Setting("VELKAS_FLOODERS", 2);
         int commandSize = Setting("VELKAS_FLOOD_COMMAND", RelayLimits.MaxCommand);
         bool deaf = Setting("VELKAS_FLOOD_DEAF", 0) != 0;
+        string part = Environment.GetEnvironmentVariable("VELKAS_FLOOD_PART") ?? "";
+        (bool playsHonest, bool floods) = (part != "flood", part != "honest");
+        int playTicks = Setting("VELKAS_FLOOD_SECONDS", 0) * MatchSetup.TicksPerSecond;
         var honest = new List<RelayClient>();
         var flood = new List<RelayClient>();
         var links = new List<DeafLink>();
         for (int room = 0; room < roomCount; room++)
         {
             string machine = RelayFixture.Machine(room);
-            honest.Add(relay.Connect(key: $"flood/{room}", seats: 8, user: "honest", from: machine));
-            for (int i = 0; i < floodersPerRoom; i++)
+            if (playsHonest)
+                honest.Add(relay.Connect(key: $"flood/{room}", seats: 8, user: "honest", from: machine, pollHere: false));
+            for (int i = 0; i < (floods ? floodersPerRoom : 0); i++)
             {
                 DeafLink? link = deaf ? new DeafLink(relay.address.host, relay.address.port, from: machine) : null;
                 if (link != null)
@@ -94,60 +103,142 @@ public sealed class FairnessTests(ITestOutputHelper output) : IDisposable
         // Each flooder's part of a tick: its flags, its input and its command, each with its length.
         int perTick = 1 + WireWriter.BytesOf(RelayLimits.MaxInput) + WireWriter.BytesOf(commandSize);
         bool isFastFlood = perTick > 2 * RelayRoom.MemberBytesPerSecond / MatchSetup.TicksPerSecond;
-        int cutOffBy = isFastFlood ? 2 * MatchSetup.TicksPerSecond : RelayRoom.JoinWindowSeconds * MatchSetup.TicksPerSecond;
+        bool isOwn = relay.log.Any(line => line.Contains("listening"));
+
+        // Against a relay elsewhere, whose clock runs on its own, the flood may come late and take a while longer.
+        int cutOffBy = (isFastFlood ? 2 : RelayRoom.JoinWindowSeconds) * MatchSetup.TicksPerSecond + (isOwn ? 60 : 600);
         relay.Tick();
-        int[] started = [.. honest.Select(client => client.newestTick)];
+        foreach (RelayClient client in honest)
+            client.Poll();
+        int[] started = [.. Enumerable.Range(0, roomCount).Select(room => playsHonest ? honest[room].newestTick
+            : flood[room * floodersPerRoom].newestTick)];
+        long[] opened = [.. started.Select(tick => relay.clock - tick)];
+        int RelayTick(int room) => (int)(relay.clock - opened[room]);
+
+        // The honest members play on a thread of their own, as on machines of their own, so that what they wait for a
+        // tick is the relay's doing and not the flooding clients'. A flooder is on until the relay lets it go, or, as a
+        // deaf one never hears of that, until the ticks that carried its input give it neutral input, as for one who
+        // left, or those that carried its commands carry them no more.
+        var cutOffAfter = new ConcurrentDictionary<RelayClient, int>();
         int[] sent = [.. started];
         var waits = new HonestWaits(honest);
+        bool isOver = false;
+        var honestPlay = new Thread(() =>
+        {
+            var heard = new HashSet<RelayClient>();
+            var lastCommand = new Dictionary<RelayClient, int>();
+            int[] scanned = [.. started];
+            int[] commandsScanned = new int[roomCount];
+            while (!Volatile.Read(ref isOver))
+            {
+                for (int room = 0; room < honest.Count; room++)
+                {
+                    honest[room].Poll();
+                    TickRecorder recorder = recorders[room];
+                    recorder.Drain();
+                    for (; sent[room] < RelayTick(room) + 10; sent[room]++)
+                    {
+                        int tick = sent[room] + 1;
+                        honest[room].SendInput(tick, [(byte)(tick / 30)], tick % 60 == 0 ? [1, 2] : []);
+                    }
 
-        // A flooder is on until the ticks, having carried its input, give it neutral input, as for one who left: a deaf
-        // one never hears that it was cut off.
-        var heard = new HashSet<RelayClient>();
+                    List<RelayClient> flooders = [.. flood.Skip(room * floodersPerRoom).Take(floodersPerRoom)];
+                    for (; commandsScanned[room] < recorder.commands.Count; commandsScanned[room]++)
+                    {
+                        var command = recorder.commands[commandsScanned[room]];
+                        if (flooders.FirstOrDefault(flooder => flooder.player == command.player) is { } sender)
+                            lastCommand[sender] = command.tick;
+                    }
+                    for (; scanned[room] < recorder.inputs.Count; scanned[room]++)
+                    {
+                        foreach (RelayClient flooder in flooders)
+                        {
+                            if (recorder.inputs[scanned[room]][flooder.player].Length > 0)
+                                heard.Add(flooder);
+                            else if (heard.Contains(flooder))
+                                cutOffAfter.TryAdd(flooder, scanned[room] - started[room]);
+                        }
+                    }
+                    foreach (RelayClient flooder in flooders)
+                    {
+                        if (lastCommand.TryGetValue(flooder, out int last) && last < recorder.inputs.Count - 60)
+                            cutOffAfter.TryAdd(flooder, last - started[room]);
+                    }
+                }
+                waits.Note();
+                Thread.Sleep(1);
+            }
+        })
+        { IsBackground = true };
+        honestPlay.Start();
+
         bool IsOn(int room, RelayClient flooder)
         {
-            if (recorders[room].inputs.Count > 0 && recorders[room].inputs[^1][flooder.player].Length > 0)
-                heard.Add(flooder);
-            return !heard.Contains(flooder) || recorders[room].inputs[^1][flooder.player].Length > 0;
+            if (deaf && !playsHonest)
+                return RelayTick(room) - started[room] < playTicks;
+            if (links.Count == 0 && !flooder.isConnected)
+                cutOffAfter.TryAdd(flooder, RelayTick(room) - started[room]);
+            return !cutOffAfter.ContainsKey(flooder);
         }
-        while (Enumerable.Range(0, roomCount).Any(room => flood.Skip(room * floodersPerRoom).Take(floodersPerRoom)
-            .Any(flooder => IsOn(room, flooder))))
+        int[] flooded = [.. started];
+        var spare = new TickData();
+        try
         {
-            for (int room = 0; room < roomCount; room++)
+            while (Enumerable.Range(0, roomCount).Any(room => flood.Skip(room * floodersPerRoom).Take(floodersPerRoom)
+                .Any(flooder => IsOn(room, flooder))) || RelayTick(0) - started[0] < playTicks)
             {
-                int relayTick = honest[room].newestTick;
-                Assert.True(relayTick - started[room] < cutOffBy + 60,
-                    $"flooders still on {relayTick - started[room]} ticks into the flood");
-                for (; sent[room] < relayTick + 10; sent[room]++)
+                for (int room = 0; room < roomCount; room++)
                 {
-                    int tick = sent[room] + 1;
-                    foreach (RelayClient client in flood.Skip(room * floodersPerRoom).Take(floodersPerRoom))
+                    int relayTick = RelayTick(room);
+                    Assert.True(relayTick - started[room] < Math.Max(cutOffBy, playTicks + 60),
+                        $"flooders still on {relayTick - started[room]} ticks into the flood");
+                    for (; flooded[room] < relayTick + 10; flooded[room]++)
                     {
-                        if (!IsOn(room, client))
-                            continue;
-                        client.SendInput(tick, Filled(RelayLimits.MaxInput, isFastFlood ? tick : 0), []);
-                        client.SendRaw(new WireWriter().Start(MessageKind.Command).Count(tick).Bytes(Filled(commandSize, tick)).written);
+                        int tick = flooded[room] + 1;
+                        foreach (RelayClient client in flood.Skip(room * floodersPerRoom).Take(floodersPerRoom))
+                        {
+                            if (!IsOn(room, client))
+                                continue;
+                            client.SendInput(tick, Filled(RelayLimits.MaxInput, isFastFlood ? tick : 0), []);
+                            client.SendRaw(new WireWriter().Start(MessageKind.Command).Count(tick).Bytes(Filled(commandSize, tick)).written);
+                        }
                     }
-                    honest[room].SendInput(tick, [(byte)(tick / 30)], tick % 60 == 0 ? [1, 2] : []);
+                }
+                relay.Tick(5);
+
+                // What the flooders take of the ticks they throw away, as a flooding client would.
+                foreach (RelayClient client in flood)
+                {
+                    while (client.TryTakeTick(spare))
+                    {
+                    }
                 }
             }
-            relay.Tick(5);
-            recorders.ForEach(recorder => recorder.Drain());
-            waits.Note();
+            relay.Pump(3);
         }
-
-        int floodEnded = recorders.Max(recorder => recorder.inputs.Count);
+        finally
+        {
+            Volatile.Write(ref isOver, true);
+            honestPlay.Join();
+        }
         relay.PumpUntil(() =>
         {
+            foreach (RelayClient client in honest)
+                client.Poll();
             recorders.ForEach(recorder => recorder.Drain());
-            waits.Note();
-            return recorders.All(recorder => recorder.inputs.Count > floodEnded + 120);
+            return Enumerable.Range(0, honest.Count).All(room => recorders[room].inputs.Count >= sent[room] - 10);
         });
         links.ForEach(link => link.Dispose());
-        output.WriteLine($"Honest members' longest waits for a tick, in ms: {waits}");
+        if (playsHonest)
+            output.WriteLine($"Honest members' longest waits for a tick, in ms: {waits}");
+        int[] cuts = [.. cutOffAfter.Values.Order()];
+        if (cuts.Length > 0)
+            output.WriteLine($"Flooders cut off after this many ticks of the flood: median {cuts[cuts.Length / 2]}, most {cuts[^1]}");
 
         Assert.All(honest, client => Assert.True(client.isConnected));
-        int share = isFastFlood ? RelayRoom.MemberBurstBytes + cutOffBy * RelayRoom.MemberBytesPerSecond / 60 : RelayRoom.MemberHistoryBytes;
-        for (int room = 0; room < roomCount; room++)
+        int share = isFastFlood ? RelayRoom.MemberBurstBytes + cutOffBy * RelayRoom.MemberBytesPerSecond / MatchSetup.TicksPerSecond
+            : RelayRoom.MemberHistoryBytes;
+        for (int room = 0; room < honest.Count; room++)
         {
             TickRecorder recorder = recorders[room];
             (long history, long[] parts) = HistoryOf(recorder);
@@ -155,10 +246,10 @@ public sealed class FairnessTests(ITestOutputHelper output) : IDisposable
             Assert.All(parts, part => Assert.True(part <= share, $"a part of {part} bytes"));
             if (!isFastFlood)
                 Assert.Equal(floodersPerRoom, parts.Count(part => part > RelayRoom.MemberHistoryBytes - perTick - 2));
-            Assert.Equal(sent[room] / 60 - started[room] / 60,
+            Assert.Equal(Math.Min(recorder.inputs.Count, sent[room]) / 60 - started[room] / 60,
                 recorder.commands.Count(command => command.player == honest[room].player));
         }
-        if (relay.log.Any(line => line.Contains("listening")))
+        if (isOwn)
         {
             Assert.Equal(flood.Count, relay.log.Count(line => line.Contains("Disconnecting")));
             Assert.Equal(flood.Count, relay.log.Count(line => line.Contains(isFastFlood ? "within a few seconds" : "share of the room's history")));
@@ -309,6 +400,7 @@ public sealed class FairnessTests(ITestOutputHelper output) : IDisposable
         readonly int[] newest = [.. clients.Select(client => client.newestTick)];
         readonly double[] heardAt = new double[clients.Count];
         readonly double[] longest = new double[clients.Count];
+        readonly DateTime[] longestEnded = new DateTime[clients.Count];
 
         public void Note()
         {
@@ -317,7 +409,8 @@ public sealed class FairnessTests(ITestOutputHelper output) : IDisposable
             {
                 if (clients[i].newestTick == newest[i])
                     continue;
-                longest[i] = Math.Max(longest[i], now - heardAt[i]);
+                if (now - heardAt[i] > longest[i])
+                    (longest[i], longestEnded[i]) = (now - heardAt[i], DateTime.UtcNow);
                 (newest[i], heardAt[i]) = (clients[i].newestTick, now);
             }
         }
@@ -326,7 +419,7 @@ public sealed class FairnessTests(ITestOutputHelper output) : IDisposable
         {
             double[] sorted = [.. longest.Order()];
             return $"median {sorted[sorted.Length / 2]:0}, 90th percentile {sorted[sorted.Length * 9 / 10]:0}, most {sorted[^1]:0}: "
-                + string.Join(" ", longest.Select(wait => $"{wait:0}"));
+                + string.Join(" ", longest.Select((wait, i) => $"{wait:0} (to {longestEnded[i]:HH:mm:ss.fff})"));
         }
     }
 

@@ -45,7 +45,7 @@ internal static class RelayLimits
     public const int MaxQueuedCommands = MaxTicksAhead + 12;
 
     /// <summary>The bytes of those waiting commands: a player's orders are a few dozen bytes, so this holds far more.</summary>
-    public const int MaxQueuedCommandBytes = 32 * 1024;
+    public const int MaxQueuedCommandBytes = 16 * 1024;
 
     public const int MaxMessagesPerSecond = 600;
 

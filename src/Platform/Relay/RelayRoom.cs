@@ -26,12 +26,12 @@ sealed class RelayRoom
 
     /// <summary>
     /// What a member may add to the room's ticks at once, and how fast that comes back. An honest player adds a few
-    /// dozen bytes a second (an eight-player match a kilobyte a minute each at most); a burst of the largest commands
-    /// that may wait, with the largest input changing on every tick, takes some 36 KB. A member past this sends many
-    /// times what any player does, to everyone in the room, and is cut off: the largest input and command on every tick
-    /// are cut off within 0.8 s.
+    /// dozen bytes a second (an eight-player match a kilobyte a minute each at most); all the largest commands that may
+    /// wait, with the largest input changing on every tick, take some 24 KB. A member past this sends many times what
+    /// any player does, to everyone in the room, and is cut off: the largest input and command on every tick are cut
+    /// off at the 29th tick, within half a second.
     /// </summary>
-    public const int MemberBurstBytes = 48 * 1024;
+    public const int MemberBurstBytes = 32 * 1024;
 
     /// <inheritdoc cref="MemberBurstBytes"/>
     public const int MemberBytesPerSecond = 8 * 1024;
