@@ -12,9 +12,18 @@ sealed class MemoryGiveBack : IDisposable
 
     static readonly TimeSpan every = TimeSpan.FromSeconds(10);
 
+    /// <summary>
+    /// After a hand-back that found much to return, as while a flood is still being cut off, the next comes this long
+    /// after even if the heap has not grown, should it still hold well over the least it held.
+    /// </summary>
+    static readonly TimeSpan again = TimeSpan.FromSeconds(30);
+
     readonly System.Threading.Timer timer;
     readonly Action<string> log;
+    readonly System.Diagnostics.Stopwatch sinceLast = System.Diagnostics.Stopwatch.StartNew();
     long keptAfterLast = GC.GetGCMemoryInfo().TotalCommittedBytes;
+    long least = GC.GetGCMemoryInfo().TotalCommittedBytes;
+    bool foundMuch;
 
     public MemoryGiveBack(Action<string> log)
     {
@@ -27,11 +36,15 @@ sealed class MemoryGiveBack : IDisposable
     void Check()
     {
         long committed = GC.GetGCMemoryInfo().TotalCommittedBytes;
-        if (committed < keptAfterLast + SlackBytes)
+        bool isDue = committed >= keptAfterLast + SlackBytes
+            || (foundMuch && sinceLast.Elapsed >= again && committed >= least + SlackBytes);
+        if (!isDue)
             return;
         long before = Environment.WorkingSet;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         keptAfterLast = GC.GetGCMemoryInfo().TotalCommittedBytes;
+        (least, foundMuch) = (Math.Min(least, keptAfterLast), committed - keptAfterLast >= SlackBytes / 4);
+        sinceLast.Restart();
         log($"Gave back memory: the heap held {committed >> 20} MB and holds {keptAfterLast >> 20} MB; resident {before >> 20} MB, now {Environment.WorkingSet >> 20} MB");
     }
 }

@@ -206,7 +206,13 @@ public sealed class RelayServer : IDisposable
         string who = peer.room is { } room ? $"Room {room.id}: player {peer.player} \"{room.UserOf(peer.player)}\" from " : "";
         log($"Disconnecting {who}{peer.address}: {why}");
         peer.room?.Leave(peer.player);
-        network.DisconnectPeer(peer.peer);
+
+        // One that takes nothing of what is sent would hold all that waits for it until its line times out, and longer
+        // while it goes on sending; it is dropped at once, with what waits, for it would not hear the goodbye either.
+        if (peer.queuedPackets > RelayRoom.MaxQueuedPackets)
+            network.DisconnectPeerForce(peer.peer);
+        else
+            network.DisconnectPeer(peer.peer);
     }
 
     bool Handle(PeerState peer, MessageKind kind, ReadOnlySpan<byte> body)
