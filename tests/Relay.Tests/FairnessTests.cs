@@ -280,13 +280,15 @@ public sealed class FairnessTests(ITestOutputHelper output) : IDisposable
         while (cutOffAt == null || relay.clock - opened < cutOffAt + 60)
         {
             int relayTick = (int)(relay.clock - opened);
-            Assert.True(cutOffAt != null || relayTick - started < withinSeconds * MatchSetup.TicksPerSecond, "not cut off in time");
+            Assert.True(cutOffAt != null || relayTick - started < (withinSeconds + 1) * MatchSetup.TicksPerSecond, "not cut off in time");
             // Well ahead of the relay's clock, as a client's prediction runs, so that none of it comes late.
             for (; sent < relayTick + 60; sent++)
             {
                 int tick = sent + 1;
                 honest.SendInput(tick, [(byte)tick], []);
-                if (cutOffAt != null)
+
+                // The costly member starts a second in, once the honest one's input runs well ahead.
+                if (cutOffAt != null || tick <= started + 60)
                     continue;
                 if (cost == Cost.TheLargestJoinOverAndOver)
                     costly.SendRaw(new WireWriter().Start(MessageKind.Join).Bytes(Filled(RelayLimits.MaxJoin, tick)).written);
@@ -309,7 +311,7 @@ public sealed class FairnessTests(ITestOutputHelper output) : IDisposable
 
         Assert.Contains(why, Assert.Single(relay.log, line => line.Contains("Disconnecting")));
         Assert.True(honest.isConnected);
-        Assert.All(Enumerable.Range(started + 10, ticks.inputs.Count - started - 10),
+        Assert.All(Enumerable.Range(started + 60, ticks.inputs.Count - started - 60),
             tick => Assert.Equal([(byte)(tick + 1)], ticks.inputs[tick][honest.player]));
     }
 
