@@ -13,8 +13,10 @@ sealed class MemoryGiveBack : IDisposable
     static readonly TimeSpan every = TimeSpan.FromSeconds(10);
 
     /// <summary>
-    /// After a hand-back that found much to return, as while a flood is still being cut off, the next comes this long
-    /// after even if the heap has not grown, should it still hold well over the least it held.
+    /// The least time between two hand-backs, so that a heap that grows with what the rooms really hold, as under a
+    /// flood that takes its share of the history slowly, pauses the relay no more often. After one that found much to
+    /// return, as while a flood is still being let go, the next comes then even if the heap has not grown, should it
+    /// still hold well over the least it held.
     /// </summary>
     static readonly TimeSpan again = TimeSpan.FromSeconds(30);
 
@@ -36,8 +38,8 @@ sealed class MemoryGiveBack : IDisposable
     void Check()
     {
         long committed = GC.GetGCMemoryInfo().TotalCommittedBytes;
-        bool isDue = committed >= keptAfterLast + SlackBytes
-            || (foundMuch && sinceLast.Elapsed >= again && committed >= least + SlackBytes);
+        bool isDue = sinceLast.Elapsed >= again
+            && (committed >= keptAfterLast + SlackBytes || (foundMuch && committed >= least + SlackBytes));
         if (!isDue)
             return;
         long before = Environment.WorkingSet;

@@ -97,12 +97,12 @@ public sealed class FairnessTests(ITestOutputHelper output) : IDisposable
                 flood.Add(relay.Connect(key: $"flood/{room}", seats: 8, user: $"flood{i}", from: machine, through: link?.port));
             }
         }
-        links.ForEach(link => link.isDeaf = true);
         List<TickRecorder> recorders = [.. honest.Select(client => new TickRecorder(client))];
 
-        // Each flooder's part of a tick: its flags, its input and its command, each with its length.
-        int perTick = 1 + WireWriter.BytesOf(RelayLimits.MaxInput) + WireWriter.BytesOf(commandSize);
-        bool isFastFlood = perTick > 2 * RelayRoom.MemberBytesPerSecond / MatchSetup.TicksPerSecond;
+        // Each flooder's part of a tick: its flags, its command and, in a fast flood, its input, each with its length. A
+        // slow one keeps its input and sends less than it may add to the ticks in a second.
+        bool isFastFlood = 1 + WireWriter.BytesOf(commandSize) > RelayRoom.MemberBytesPerSecond / MatchSetup.TicksPerSecond;
+        int perTick = 1 + WireWriter.BytesOf(commandSize) + (isFastFlood ? WireWriter.BytesOf(RelayLimits.MaxInput) : 0);
         bool isOwn = relay.log.Any(line => line.Contains("listening"));
 
         // Against a relay elsewhere, whose clock runs on its own, the flood may come late and take a while longer.
@@ -113,6 +113,9 @@ public sealed class FairnessTests(ITestOutputHelper output) : IDisposable
         int[] started = [.. Enumerable.Range(0, roomCount).Select(room => playsHonest ? honest[room].newestTick
             : flood[room * floodersPerRoom].newestTick)];
         long[] opened = [.. started.Select(tick => relay.clock - tick)];
+
+        // Deaf from now on, having heard where the room's clock stands.
+        links.ForEach(link => link.isDeaf = true);
         int RelayTick(int room) => (int)(relay.clock - opened[room]);
 
         // The honest members play on a thread of their own, as on machines of their own, so that what they wait for a
