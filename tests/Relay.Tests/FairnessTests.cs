@@ -195,7 +195,8 @@ public sealed class FairnessTests(ITestOutputHelper output) : IDisposable
                     int relayTick = RelayTick(room);
                     Assert.True(relayTick - started[room] < Math.Max(cutOffBy, playTicks + 60),
                         $"flooders still on {relayTick - started[room]} ticks into the flood");
-                    for (; flooded[room] < relayTick + 10; flooded[room]++)
+                    // Against a relay elsewhere, far enough ahead that a flood from a busy process still comes in time.
+                    for (; flooded[room] < relayTick + (isOwn ? 10 : 40); flooded[room]++)
                     {
                         int tick = flooded[room] + 1;
                         foreach (RelayClient client in flood.Skip(room * floodersPerRoom).Take(floodersPerRoom))
