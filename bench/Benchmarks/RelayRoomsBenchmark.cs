@@ -60,6 +60,8 @@ public class RelayRoomsBenchmark
 
         public int maxUnreliableBytes => 1023;
 
+        public int queuedPackets => 0;
+
         public void Send(ReadOnlySpan<byte> message, bool reliable) => bytes += message.Length;
 
         public void CutOff(string why) => throw new InvalidOperationException($"An honest player was cut off: {why}");

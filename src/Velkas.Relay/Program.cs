@@ -21,7 +21,9 @@ command.SetAction(parsed =>
     using var stopped = new ManualResetEventSlim();
     using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, signal => Stop(signal));
     using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal => Stop(signal));
-    using (var relay = new RelayServer(line => Console.WriteLine($"{DateTime.UtcNow:HH:mm:ss.fff} {line}")))
+    Action<string> log = line => Console.WriteLine($"{DateTime.UtcNow:HH:mm:ss.fff} {line}");
+    using var giveBack = new Velkas.Relay.MemoryGiveBack(log);
+    using (var relay = new RelayServer(log))
     {
         try
         {

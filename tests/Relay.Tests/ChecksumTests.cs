@@ -81,6 +81,8 @@ public sealed class ChecksumTests
 
         public int maxUnreliableBytes => 1023;
 
+        public int queuedPackets => 0;
+
         public void Send(ReadOnlySpan<byte> message, bool reliable) =>
             mismatches += message[0] == (byte)MessageKind.Mismatch ? 1 : 0;
 

@@ -90,7 +90,7 @@ public sealed class LimitTests : IDisposable
             if (!hostile.isConnected)
             {
                 hostile.Dispose();
-                hostile = relay.Connect(seats: 8, user: $"hostile{++cutOff}");
+                hostile = relay.Connect(seats: 8, user: $"hostile{++cutOff}", from: RelayFixture.Machine(cutOff));
             }
             foreach (HostileMessage message in burst)
                 hostile.SendRaw(message.Write(hostile.newestTick));

@@ -17,10 +17,17 @@ namespace Relay.Tests;
 public sealed class RelayFixture : IDisposable
 {
     readonly List<RelayClient> clients = [];
+
+    /// <summary>Clients that a thread of the test's own polls, and that the relay's clock does not wait for.</summary>
+    readonly List<RelayClient> polledElsewhere = [];
     readonly RelayServer? own;
 
-    /// <summary>Keeps this test's rooms apart from those of any other on the same relay.</summary>
-    readonly string roomPrefix = Guid.NewGuid().ToString("N");
+    /// <summary>
+    /// Keeps this test's rooms apart from those of any other on the same relay, unless <c>VELKAS_ROOMS</c> names them, so
+    /// that the clients of two test runs meet in them.
+    /// </summary>
+    readonly string roomPrefix = Environment.GetEnvironmentVariable("VELKAS_ROOMS") is { Length: > 0 } shared ? shared
+        : Guid.NewGuid().ToString("N");
 
     /// <summary>The relay's clock, in ticks.</summary>
     long ticks;
@@ -50,15 +57,23 @@ public sealed class RelayFixture : IDisposable
     /// <summary>What the relay logged, when it is this test's own.</summary>
     public ConcurrentQueue<string> log { get; } = new();
 
-    public RelayClient Connect(string key = "Survival/02_Desert", int seats = 5, string user = "someone")
+    /// <param name="from">The loopback address to connect from, as another machine would; 127.0.0.1 when not given.</param>
+    /// <param name="through">Where to connect instead of the relay, such as a link that passes on to it.</param>
+    /// <param name="pollHere">False for a client that a thread of the test's own polls, which the clock then does not wait for.</param>
+    public RelayClient Connect(string key = "Survival/02_Desert", int seats = 5, string user = "someone", string? from = null,
+        int roundSeconds = 1200, int? through = null, bool pollHere = true)
     {
-        RelayClient client = RelayClient.ConnectToRoom(address, new RoomRequest
+        RelayAddress to = through is int port ? new RelayAddress { host = address.host, port = port, timeout = address.timeout } : address;
+        RelayClient client = RelayClient.ConnectToRoom(to, new RoomRequest
         {
-            roomKey = $"{roomPrefix}/{key}", humanSeats = seats, userId = user, config = [1, 2, 3],
-        }).GetAwaiter().GetResult();
-        clients.Add(client);
+            roomKey = $"{roomPrefix}/{key}", humanSeats = seats, userId = user, config = [1, 2, 3], roundSeconds = roundSeconds,
+        }, from == null ? null : IPAddress.Parse(from)).GetAwaiter().GetResult();
+        (pollHere ? clients : polledElsewhere).Add(client);
         return client;
     }
+
+    /// <summary>A loopback address of its own for each number, as for players on machines of their own.</summary>
+    public static string Machine(int number) => $"127.0.{1 + number / 250}.{1 + number % 250}";
 
     /// <summary>The relay's clock, in ticks since it started; its rooms count theirs from when they opened.</summary>
     public long clock => own == null
@@ -111,7 +126,7 @@ public sealed class RelayFixture : IDisposable
             Wait(() => clock >= next);
             return;
         }
-        Wait(() => clients.All(client => !client.isConnected
+        Wait(() => clients.All(client => !client.isConnected || !own.Hears(client.relayPeerId)
             || own.ReliableReceivedFrom(client.relayPeerId) >= client.reliableSent));
         System.Threading.Interlocked.Add(ref ticks, count);
         long turn = own.turnsTaken + 2;
@@ -135,7 +150,11 @@ public sealed class RelayFixture : IDisposable
     {
         foreach (RelayClient client in clients)
             client.Poll();
+        polled?.Invoke();
     }
+
+    /// <summary>Raised each time the clients have been polled, about every millisecond while the test waits.</summary>
+    public event Action? polled;
 
     /// <summary>Sends raw datagrams from a socket that never connected, as an attacker on the network would.</summary>
     public void SendJunk(byte[] datagram)
@@ -146,7 +165,7 @@ public sealed class RelayFixture : IDisposable
 
     public void Dispose()
     {
-        foreach (RelayClient client in clients)
+        foreach (RelayClient client in clients.Concat(polledElsewhere))
             client.Dispose();
         own?.Dispose();
     }

@@ -45,9 +45,18 @@ internal static class RelayLimits
     public const int MaxQueuedCommands = MaxTicksAhead + 12;
 
     /// <summary>The bytes of those waiting commands: a player's orders are a few dozen bytes, so this holds far more.</summary>
-    public const int MaxQueuedCommandBytes = 32 * 1024;
+    public const int MaxQueuedCommandBytes = 16 * 1024;
 
     public const int MaxMessagesPerSecond = 600;
+
+    /// <summary>
+    /// The bytes a peer may send at once, and how fast that comes back; past them it is cut off. An honest client sends
+    /// some 6 KB a second, and its room request once, at most 64 KB.
+    /// </summary>
+    public const int ReceivedBurstBytes = 512 * 1024;
+
+    /// <inheritdoc cref="ReceivedBurstBytes"/>
+    public const int ReceivedBytesPerSecond = 128 * 1024;
 
     /// <summary>Bad messages that cut a peer off when they come within one window of this many seconds.</summary>
     public const int MaxBadMessages = 50;

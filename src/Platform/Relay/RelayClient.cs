@@ -57,8 +57,8 @@ public sealed class RelayClient : IDisposable
         };
         listener.PeerDisconnectedEvent += (_, info) =>
         {
-            failure ??= info.Reason == DisconnectReason.ConnectionFailed
-                ? $"Could not reach the relay at {address}"
+            failure ??= info.Reason == DisconnectReason.ConnectionFailed ? $"Could not reach the relay at {address}"
+                : info.Reason == DisconnectReason.ConnectionRejected && RefusalIn(info.AdditionalData) is { } refusal ? refusal
                 : "The connection to the relay was lost";
             server = null;
         };
@@ -107,13 +107,17 @@ public sealed class RelayClient : IDisposable
     internal double now => clock.Elapsed.TotalSeconds;
 
     /// <summary>Joins a room that fits the request, or opens one. Fails with a <see cref="RelayException"/>.</summary>
-    public static async Task<RelayClient> ConnectToRoom(RelayAddress address, RoomRequest request,
-        CancellationToken cancel = default)
+    public static Task<RelayClient> ConnectToRoom(RelayAddress address, RoomRequest request,
+        CancellationToken cancel = default) => ConnectToRoom(address, request, null, cancel);
+
+    /// <param name="from">The local address to send from, as when a test stands for many machines on the loopback.</param>
+    internal static async Task<RelayClient> ConnectToRoom(RelayAddress address, RoomRequest request,
+        System.Net.IPAddress? from, CancellationToken cancel = default)
     {
         var client = new RelayClient(address) { pending = request, userId = request.userId };
         try
         {
-            if (!client.network.Start())
+            if (!(from == null ? client.network.Start() : client.network.Start(from, System.Net.IPAddress.IPv6None, 0)))
                 throw new RelayException("No network is available");
             client.server = client.network.Connect(address.host, address.port, RelayLimits.ConnectionKey);
             while (client.player < 0)
@@ -248,6 +252,17 @@ public sealed class RelayClient : IDisposable
         peer.Send(message, reliable ? DeliveryMethod.ReliableOrdered : DeliveryMethod.Unreliable);
         if (reliable && !message.IsEmpty)
             reliableSent++;
+    }
+
+    /// <summary>The reason that the relay gave with a refused connection, if it gave one that can be read.</summary>
+    static string? RefusalIn(LiteNetLib.Utils.NetDataReader? data)
+    {
+        if (data == null || data.AvailableBytes < 1)
+            return null;
+        ReadOnlySpan<byte> message = data.GetRemainingBytesSpan();
+        var reader = new WireReader(message[1..]);
+        return (MessageKind)message[0] == MessageKind.Refused && reader.TryText(RelayLimits.MaxText, out string reason)
+            ? reason : null;
     }
 
     void Receive(ReadOnlySpan<byte> message)

@@ -21,6 +21,28 @@ sealed class RelayRoom
     /// <summary>The most that a room's history takes: a byte a tick for who sent anything, and every player's share.</summary>
     public const long HistoryBytes = JoinWindowTicks + (long)MatchSetup.MaxPlayers * MemberHistoryBytes;
 
+    /// <summary>The byte a tick of the history that does not belong to any one player.</summary>
+    public const long TickBytes = JoinWindowTicks;
+
+    /// <summary>
+    /// What a member may add to the room's ticks at once, and how fast that comes back. An honest player adds a few
+    /// dozen bytes a second (an eight-player match a kilobyte a minute each at most); all the largest commands that may
+    /// wait, with the largest input changing on every tick, take some 24 KB. A member past this sends many times what
+    /// any player does, to everyone in the room, and is cut off: the largest input and command on every tick are cut
+    /// off at the 29th tick, within half a second.
+    /// </summary>
+    public const int MemberBurstBytes = 32 * 1024;
+
+    /// <inheritdoc cref="MemberBurstBytes"/>
+    public const int MemberBytesPerSecond = 8 * 1024;
+
+    /// <summary>
+    /// Packets that may wait to be sent to a member beyond those on their way, past what its arrival took: with ticks
+    /// of an honest room, some 17 s of them, longer than a silent line lasts. A member that takes its ticks no faster is
+    /// cut off, so that the relay holds no more for it.
+    /// </summary>
+    public const int MaxQueuedPackets = 1024;
+
     /// <summary>What a player's part of a tick takes when their input becomes neutral as they leave: flags and a length.</summary>
     const int LeavingBytes = 2;
 
@@ -72,6 +94,24 @@ sealed class RelayRoom
 
     /// <summary>Whether the room may still keep history, and so counts against the relay's total of it.</summary>
     public bool KeepsHistory(double now) => now - openedAt < JoinWindowSeconds;
+
+    /// <summary>
+    /// The most that the room's history may yet come to, of the members that <paramref name="whose"/> picks, or of the
+    /// whole room with its byte a tick: a full share for a member in the room, and what one who left took, for they add
+    /// nothing more. So an idle room counts for little, and whatever its members send, the history stays within it.
+    /// </summary>
+    public long HistoryBytesHeld(double now, Func<IRelayPeer, bool>? whose = null)
+    {
+        if (!KeepsHistory(now))
+            return 0;
+        long bytes = whose == null ? TickBytes : 0;
+        foreach (Member? member in members)
+        {
+            if (member != null && (whose == null || whose(member.peer)))
+                bytes += member.hasLeft ? Math.Min(member.historyBytes + LeavingBytes, MemberHistoryBytes) : MemberHistoryBytes;
+        }
+        return bytes;
+    }
     public bool isEmpty => members.All(member => member is not { hasLeft: false });
 
     public bool TakesJoiners(double now) =>
@@ -81,20 +121,29 @@ sealed class RelayRoom
     public int Admit(IRelayPeer peer, string userId)
     {
         int player = Array.FindIndex(members, 0, humanSeats, member => member == null);
-        members[player] = new Member(peer, userId);
+        var member = new Member(peer, userId, (double)confirmedTick / MatchSetup.TicksPerSecond);
+        members[player] = member;
         peer.Send(writer.Start(MessageKind.Welcome).Count(player).Count(confirmedTick).Text(id).Bytes(config).written,
             reliable: true);
         for (int first = 0; first < history.Count; first += 120)
             SendTicks(peer, first + 1, history.Skip(first).Take(120).ToList(), lead: 0);
+        member.catchUpPackets = peer.queuedPackets;
         return player;
     }
 
     public void Leave(int player)
     {
-        if (members[player] is not { } member)
+        if (members[player] is not { } member || member.hasLeft)
             return;
         member.hasLeft = true;
         checksums.Forget(player);
+
+        // What waited of theirs goes nowhere now; only their part of the history stays, for later players.
+        Array.Clear(member.inputs);
+        member.commands.Clear();
+        member.commands.TrimExcess();
+        member.queuedCommandBytes = 0;
+        member.join = null;
     }
 
     public string UserOf(int player) => members[player]?.userId ?? "";
@@ -203,25 +252,34 @@ sealed class RelayRoom
             }
         }
 
-        // The history holds each player to a share of it. One whose part of this tick would take them past theirs is cut
-        // off before it, so that the tick holds only neutral input for them, as for anyone who left.
-        if (tick < JoinWindowTicks)
+        // A member whose part of this tick would take them past what they may add at once, or, while the history is
+        // kept, past their share of it, is cut off before it, so that the tick holds only neutral input for them, as
+        // for anyone who left.
+        double seconds = (double)tick / MatchSetup.TicksPerSecond;
+        for (int player = 0; player < MatchSetup.MaxPlayers; player++)
         {
-            for (int player = 0; player < MatchSetup.MaxPlayers; player++)
+            if (members[player] is not { } member)
+                continue;
+            PlayerTick entry = confirming.players[player];
+            int bytes = codec.EntryBytes(player, entry);
+            if (!member.hasLeft)
             {
-                if (members[player] is not { } member)
-                    continue;
-                PlayerTick entry = confirming.players[player];
-                if (!member.hasLeft
-                    && member.historyBytes + codec.EntryBytes(player, entry) > MemberHistoryBytes - LeavingBytes)
+                string? why = !member.traffic.TryTake(bytes, seconds)
+                    ? $"it sent more than {MemberBurstBytes / 1024} KB for the room's ticks within a few seconds, at tick {tick}"
+                    : tick < JoinWindowTicks && member.historyBytes + bytes > MemberHistoryBytes - LeavingBytes
+                        ? $"its traffic would take more than its share of the room's history, at tick {tick}"
+                        : null;
+                if (why != null)
                 {
                     Leave(player);
                     member.lastInput = [];
                     entry.input = entry.command = entry.join = [];
-                    member.peer.CutOff($"its traffic would take more than its share of the room's history, at tick {tick}");
+                    member.peer.CutOff(why);
+                    bytes = codec.EntryBytes(player, entry);
                 }
-                member.historyBytes += codec.EntryBytes(player, entry);
             }
+            if (tick < JoinWindowTicks)
+                member.historyBytes += bytes;
         }
 
         var chunkWriter = new WireWriter();
@@ -252,6 +310,15 @@ sealed class RelayRoom
             }
             if (fitting > 0)
                 SendTicks(member.peer, tick - fitting + 1, repeated[^fitting..], lead, reliable: false);
+
+            int queued = member.peer.queuedPackets;
+            if (queued <= MaxQueuedPackets)
+                member.catchUpPackets = 0;
+            else if (queued > MaxQueuedPackets + member.catchUpPackets)
+            {
+                Leave(Array.IndexOf(members, member));
+                member.peer.CutOff($"it has not taken the {queued} packets that wait for it, at tick {tick}");
+            }
         }
     }
 
@@ -264,10 +331,14 @@ sealed class RelayRoom
         peer.Send(writer.written, reliable);
     }
 
-    sealed class Member(IRelayPeer peer, string userId)
+    sealed class Member(IRelayPeer peer, string userId, double now)
     {
         public readonly IRelayPeer peer = peer;
         public readonly string userId = userId;
+        public Allowance traffic = new(MemberBurstBytes, MemberBytesPerSecond, now);
+
+        /// <summary>The packets of the history sent on arrival, which may wait beyond the bound until first taken.</summary>
+        public int catchUpPackets;
         public readonly int[] inputTicks = new int[InputRing];
         public readonly byte[][] inputs = new byte[InputRing][];
         public readonly Queue<(int tick, byte[] bytes)> commands = new();
@@ -286,6 +357,9 @@ interface IRelayPeer
 {
     /// <summary>The most that one unreliable message may hold; a reliable one is split as needed.</summary>
     int maxUnreliableBytes { get; }
+
+    /// <summary>Reliable packets that wait to be sent, beyond those on their way that the peer has not yet taken.</summary>
+    int queuedPackets { get; }
 
     void Send(ReadOnlySpan<byte> message, bool reliable);
 

@@ -19,9 +19,12 @@ public sealed class RelayServer : IDisposable
 
     /// <summary>
     /// The history that all rooms together may keep for later players. Each room in its join window counts for the most
-    /// its history can take, so that this holds whatever their members send; a room that would pass it is refused.
+    /// its history can still take: its byte a tick, a full share for each member in it, and what each who left took. So
+    /// this holds whatever their members send, and an idle room counts for little; a member who would pass it is refused.
     /// </summary>
     public const long MaxHistoryBytes = 1L << 30;
+
+    const string FullRefusal = "The relay is full; try again in a few minutes";
 
     readonly EventBasedNetListener listener = new();
     readonly NetManager network;
@@ -30,6 +33,10 @@ public sealed class RelayServer : IDisposable
     readonly Func<double> clock;
     readonly Action<string> log;
     readonly List<byte[]> inputs = [];
+    readonly RemoteAddresses addresses = new();
+
+    /// <summary>The address that opened each room, which counts it.</summary>
+    readonly Dictionary<RelayRoom, IPAddress> openers = [];
     Thread? thread;
     volatile bool isStopping;
     int nextRoomNumber;
@@ -47,12 +54,23 @@ public sealed class RelayServer : IDisposable
         network = new NetManager(listener) { AutoRecycle = true, DisconnectTimeout = 10_000, UpdateTime = 5 };
         listener.ConnectionRequestEvent += request =>
         {
-            if (network.ConnectedPeersCount < MaxConnections)
-                request.AcceptIfKey(RelayLimits.ConnectionKey);
-            else
+            if (!request.Data.TryGetString(out string? key) || key != RelayLimits.ConnectionKey)
+            {
                 request.Reject();
+                return;
+            }
+            IPAddress from = RemoteAddresses.KeyOf(request.RemoteEndPoint.Address);
+            string? refusal = network.ConnectedPeersCount >= MaxConnections ? FullRefusal
+                : addresses.RefuseConnection(from, this.clock());
+            if (refusal != null)
+            {
+                // The reason goes with the refusal, so that the player reads it rather than a lost connection.
+                request.Reject(RefusalOf(refusal).ToArray());
+                return;
+            }
+            NetPeer peer = request.Accept();
+            peers[peer.Id] = new PeerState(this, peer, from, this.clock());
         };
-        listener.PeerConnectedEvent += peer => peers[peer.Id] = new PeerState(this, peer);
         listener.PeerDisconnectedEvent += (peer, _) => Forget(peer);
         listener.NetworkReceiveEvent += (peer, reader, _, delivery) =>
         {
@@ -68,6 +86,9 @@ public sealed class RelayServer : IDisposable
     public int port => network.LocalPort;
     public int roomCount => rooms.Count;
 
+    /// <summary>The connections that the relay holds, so that a test can tell when one has gone.</summary>
+    internal int connectionCount => peers.Count;
+
     /// <summary>Disagreements between peers' checksums, over all rooms so far.</summary>
     internal int mismatches { get; private set; }
 
@@ -80,6 +101,9 @@ public sealed class RelayServer : IDisposable
     internal long turnsTaken => Interlocked.Read(ref turns);
 
     internal long ReliableReceivedFrom(int peerId) => reliableReceived.GetValueOrDefault(peerId);
+
+    /// <summary>Whether the relay still holds this connection, as one it cut off but that does not know it yet is not.</summary>
+    internal bool Hears(int peerId) => reliableReceived.ContainsKey(peerId);
 
     /// <summary>Listens and runs on a thread of its own until disposed. Port 0 takes any free one.</summary>
     public void Start(int listenPort, IPAddress? bind = null)
@@ -112,6 +136,7 @@ public sealed class RelayServer : IDisposable
             {
                 network.PollEvents();
                 double now = clock();
+                addresses.Prune(now);
                 for (int i = rooms.Count - 1; i >= 0; i--)
                 {
                     RelayRoom room = rooms[i];
@@ -150,6 +175,11 @@ public sealed class RelayServer : IDisposable
             return;
         bool isGood;
         double now = clock();
+        if (!peer.received.TryTake(message.Length, now))
+        {
+            CutOff(peer, $"it sent more than {RelayLimits.ReceivedBurstBytes / 1024} KB within a few seconds");
+            return;
+        }
         try
         {
             isGood = peer.Allow(now) && Handle(peer, (MessageKind)message[0], message[1..]);
@@ -176,14 +206,21 @@ public sealed class RelayServer : IDisposable
         string who = peer.room is { } room ? $"Room {room.id}: player {peer.player} \"{room.UserOf(peer.player)}\" from " : "";
         log($"Disconnecting {who}{peer.address}: {why}");
         peer.room?.Leave(peer.player);
-        network.DisconnectPeer(peer.peer);
+
+        // One that takes nothing of what is sent would hold all that waits for it until its line times out, and longer
+        // while it goes on sending; it is dropped at once, with what waits, for it would not hear the goodbye either.
+        if (peer.queuedPackets > RelayRoom.MaxQueuedPackets)
+            network.DisconnectPeerForce(peer.peer);
+        else
+            network.DisconnectPeer(peer.peer);
     }
 
     bool Handle(PeerState peer, MessageKind kind, ReadOnlySpan<byte> body)
     {
         if (kind == MessageKind.JoinRoom)
         {
-            if (peer.room != null)
+            // One request a connection: a player who was refused connects again to ask again.
+            if (peer.room != null || peer.wasRefused)
                 return false;
             if (RoomRequest.TryRead(body, out string refusal) is { } request)
                 return Place(peer, request);
@@ -237,16 +274,24 @@ public sealed class RelayServer : IDisposable
         double now = clock();
         RelayRoom? room = rooms.FirstOrDefault(open =>
             open.region == request.region && open.key == request.roomKey && open.TakesJoiners(now));
+        long held = rooms.Sum(open => open.HistoryBytesHeld(now)) + (room == null ? RelayRoom.TickBytes : 0);
+        string? refusal = rooms.Count >= MaxRooms && room == null ? FullRefusal
+            : held + RelayRoom.MemberHistoryBytes > maxHistoryBytes ? FullRefusal
+            : rooms.Sum(open => open.HistoryBytesHeld(now, member => ((PeerState)member).from.Equals(peer.from)))
+                + RelayRoom.MemberHistoryBytes > RemoteAddresses.MaxHistoryBytes
+                ? "The relay holds too much of your address's recent matches; try again in a few minutes"
+            : room == null ? addresses.RefuseRoom(peer.from, now)
+            : null;
+        if (refusal != null)
+        {
+            Refuse(peer, refusal);
+            return true;
+        }
         if (room == null)
         {
-            if (rooms.Count >= MaxRooms
-                || (rooms.Count(open => open.KeepsHistory(now)) + 1) * RelayRoom.HistoryBytes > maxHistoryBytes)
-            {
-                Refuse(peer, "The relay is full; try again in a few minutes");
-                return true;
-            }
             room = new RelayRoom($"{++nextRoomNumber}", request.region, request, now);
             rooms.Add(room);
+            openers[room] = peer.from;
             log($"Room {room.id} opened ({request.roomKey}, region \"{request.region}\")");
         }
 
@@ -256,13 +301,21 @@ public sealed class RelayServer : IDisposable
         return true;
     }
 
-    static void Refuse(PeerState peer, string reason) =>
-        peer.Send(new WireWriter().Start(MessageKind.Refused).Text(reason).written, reliable: true);
+    static void Refuse(PeerState peer, string reason)
+    {
+        peer.wasRefused = true;
+        peer.Send(RefusalOf(reason), reliable: true);
+    }
+
+    static ReadOnlySpan<byte> RefusalOf(string reason) => new WireWriter().Start(MessageKind.Refused).Text(reason).written;
 
     void Forget(NetPeer peer)
     {
         reliableReceived.TryRemove(peer.Id, out _);
-        if (!peers.Remove(peer.Id, out PeerState? state) || state.room is not { } room)
+        if (!peers.Remove(peer.Id, out PeerState? state))
+            return;
+        addresses.Disconnected(state.from);
+        if (state.room is not { } room)
             return;
         room.Leave(state.player);
         log($"Room {room.id}: player {state.player} \"{room.UserOf(state.player)}\" left");
@@ -281,6 +334,8 @@ public sealed class RelayServer : IDisposable
     void Close(RelayRoom room, string why)
     {
         rooms.Remove(room);
+        if (openers.Remove(room, out IPAddress? opener))
+            addresses.RoomClosed(opener);
         why += $"; its history took {(room.peakHistoryBytes / 1024.0).ToString("0.0", CultureInfo.InvariantCulture)} KB at most";
         foreach (PeerState peer in peers.Values.Where(peer => peer.room == room).ToList())
         {
@@ -290,12 +345,17 @@ public sealed class RelayServer : IDisposable
         log($"Room {room.id} closed {why}");
     }
 
-    sealed class PeerState(RelayServer server, NetPeer peer) : IRelayPeer
+    sealed class PeerState(RelayServer server, NetPeer peer, IPAddress from, double now) : IRelayPeer
     {
         public readonly NetPeer peer = peer;
+
+        /// <summary>The remote address as the relay counts it.</summary>
+        public readonly IPAddress from = from;
         public RelayRoom? room;
         public int player = -1;
         public bool isCutOff;
+        public bool wasRefused;
+        public Allowance received = new(RelayLimits.ReceivedBurstBytes, RelayLimits.ReceivedBytesPerSecond, now);
         double windowStart;
         int messagesInWindow;
         double badWindowStart;
@@ -304,6 +364,8 @@ public sealed class RelayServer : IDisposable
         public string address => peer.Address.ToString();
 
         public int maxUnreliableBytes => peer.GetMaxSinglePacketSize(DeliveryMethod.Unreliable);
+
+        public int queuedPackets => peer.GetPacketsCountInReliableQueue(0, ordered: true);
 
         public void Send(ReadOnlySpan<byte> message, bool reliable) =>
             peer.Send(message, reliable ? DeliveryMethod.ReliableOrdered : DeliveryMethod.Unreliable);
