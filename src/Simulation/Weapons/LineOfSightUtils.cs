@@ -36,18 +36,25 @@ public static class LineOfSightUtils
         return targetPoint;
     }
 
+    /// <summary>
+    /// Whether the weapon may fire at the target by itself: with <paramref name="checkObstacles"/>, nothing solid on the
+    /// line from the weapon point to the target's body centre; with <paramref name="checkAllies"/>, no team mate in the
+    /// shot's way. A straight-flying gun's bullets go where the cone of its spread leads, so only that tells of its team
+    /// mates; for other shots a team mate on the line counts too.
+    /// </summary>
     public static bool IsFireLineClear(
         Frame frame, WeaponConfig config, EntityId sourceEntity, EntityId targetEntity, bool checkObstacles, bool checkAllies)
     {
         if (config is MeleeWeaponConfig)
             return true;
+        bool checkAlliesOnLine = checkAllies && !FliesStraight(frame, config);
         FixedVector3 muzzle = WeaponUtils.GetWeaponPoint(frame, sourceEntity, config);
         using var hits = frame.LineCastAll(muzzle, BodyUtils.GetCenter(frame, targetEntity), MagicNumbers.allCollidersLayerMask);
         foreach (Hit hit in hits)
         {
             if (hit.entity == sourceEntity || hit.entity == targetEntity)
                 continue;
-            if (IsObstacle(frame, hit) ? checkObstacles : checkAllies && AreTeamMates(frame, sourceEntity, hit.entity))
+            if (IsObstacle(frame, hit) ? checkObstacles : checkAlliesOnLine && AreTeamMates(frame, sourceEntity, hit.entity))
                 return false;
         }
         return !checkAllies || IsShotPathClearOfTeamMates(frame, config, sourceEntity, targetEntity);
@@ -55,10 +62,10 @@ public static class LineOfSightUtils
 
     /// <summary>
     /// Whether a shot fired now would meet no living team mate on its way, where the line to the target cannot tell: a
-    /// team mate that holds the weapon point in its body (a cast misses what it starts in, a bullet does not), or one in
-    /// the bullet's real path, which follows the look and not the line to the target and widens by the shot's spread, and
-    /// goes on past the target as far as the bullet flies unless the target's body takes the whole spread. Shots of weapons
-    /// other than straight-flying guns are only checked at the weapon point.
+    /// team mate that holds the weapon point in its body (a cast misses what it starts in, a bullet does not), or one whose
+    /// body the cone of the shot touches: it follows the look and not the line to the target, is as wide as the spread of
+    /// the next shot (its recoil now included), and goes on past the target as far as the bullets fly unless the target's
+    /// body takes the whole spread. Shots of weapons other than straight-flying guns are only checked at the weapon point.
     /// </summary>
     public static bool IsShotPathClearOfTeamMates(Frame frame, WeaponConfig config, EntityId sourceEntity, EntityId targetEntity)
     {
@@ -71,18 +78,20 @@ public static class LineOfSightUtils
             foreach (Hit _ in inside)
                 return false;
         }
-        if (config is not BulletWeaponConfig gun || frame.Find(gun.bulletConfig) is not { isBallistic: false } bullet
-            || aim.vec3 == FixedVector3.zero)
-        {
+        if (!FliesStraight(frame, config) || aim.vec3 == FixedVector3.zero)
             return true;
-        }
+        var gun = (BulletWeaponConfig)config;
+        BulletConfig bullet = frame.Get(gun.bulletConfig);
 
-        FixedVector3 direction = aim.vec3.normalized;
-        Fixed spreadTan = FixedMath.Tan(WeaponHitUtils.GetShotSpread(frame, sourceEntity, config) * FixedMath.degreesToRadians);
-        Fixed reach = GetShotReach(frame, gun, bullet);
-        reach = GetPathEnd(frame, sourceEntity, targetEntity, muzzle, direction, spreadTan, reach);
-        return !IsTeamMateInCone(frame, mates, muzzle, direction, spreadTan, reach);
+        Fixed spread = WeaponHitUtils.GetShotSpread(frame, sourceEntity, config) * FixedMath.degreesToRadians;
+        var cone = new ShotCone(muzzle, aim.vec3.normalized, spread, GetShotReach(frame, gun, bullet));
+        cone = cone with { length = GetPathEnd(frame, sourceEntity, targetEntity, cone) };
+        return !IsTeamMateInCone(frame, mates, cone);
     }
+
+    /// <summary>A gun whose bullets fly straight, not lobbed.</summary>
+    private static bool FliesStraight(Frame frame, WeaponConfig config) =>
+        config is BulletWeaponConfig gun && frame.Find(gun.bulletConfig) is { isBallistic: false };
 
     /// <summary>How far a bullet can fly from its start: its range, or what its time allows, and the step that passes either.</summary>
     private static Fixed GetShotReach(Frame frame, BulletWeaponConfig gun, BulletConfig bullet)
@@ -95,34 +104,34 @@ public static class LineOfSightUtils
     }
 
     /// <summary>
-    /// Where the look first meets something solid, or the target when every edge of the spread meets it too; the reach
-    /// when it meets neither.
+    /// Where the look first meets something solid, or the target when every bullet of the spread meets it too; the cone's
+    /// own length when it meets neither.
     /// </summary>
-    private static Fixed GetPathEnd(
-        Frame frame, EntityId sourceEntity, EntityId targetEntity, FixedVector3 muzzle, FixedVector3 direction, Fixed spreadTan,
-        Fixed reach)
+    private static Fixed GetPathEnd(Frame frame, EntityId sourceEntity, EntityId targetEntity, in ShotCone cone)
     {
-        if (FirstSolidOrUnit(frame, sourceEntity, muzzle, muzzle + direction * reach) is not { } first)
-            return reach;
+        FixedVector3 muzzle = cone.apex, direction = cone.axis;
+        if (FirstSolidOrUnit(frame, sourceEntity, muzzle, muzzle + direction * cone.length) is not { } first)
+            return cone.length;
         if (first.hit.isStatic || !first.isUnit)
             return first.hit.distance;
         if (first.hit.entity != targetEntity || !frame.Exists(targetEntity))
-            return reach;
+            return cone.length;
 
-        // The spread's edges, a quarter turn apart: when all of them meet the target too, no bullet of the shot passes it.
+        // The corners of a square round the spread's circle beyond the target: the lines that meet a convex body make a
+        // convex cone, so when the lines to all four corners meet the target, so does every bullet of the shot.
         FixedVector3 side = FixedVector3.Cross(direction, FixedVector3.up);
         side = side == FixedVector3.zero ? FixedVector3.right : side.normalized;
         FixedVector3 lift = FixedVector3.Cross(side, direction).normalized;
         Fixed end = first.hit.distance + BodyUtils.GetRadius(frame, targetEntity) * 2 + 1;
         FixedVector3 far = muzzle + direction * end;
-        Fixed spreadAtEnd = end * spreadTan;
-        ReadOnlySpan<FixedVector3> edges = [side, -side, lift, -lift];
-        foreach (FixedVector3 edge in edges)
+        Fixed spreadAtEnd = end * cone.tan;
+        ReadOnlySpan<FixedVector3> corners = [side + lift, side - lift, lift - side, -side - lift];
+        foreach (FixedVector3 corner in corners)
         {
-            if (FirstSolidOrUnit(frame, sourceEntity, muzzle, far + edge * spreadAtEnd) is not { } met
+            if (FirstSolidOrUnit(frame, sourceEntity, muzzle, far + corner * spreadAtEnd) is not { } met
                 || met.hit.entity != targetEntity)
             {
-                return reach;
+                return cone.length;
             }
         }
         return first.hit.distance;
@@ -142,37 +151,50 @@ public static class LineOfSightUtils
         return null;
     }
 
-    /// <summary>
-    /// Whether a living team mate touches the cone of the shot's spread up to the reach. The cone is covered by balls swept
-    /// along it, each as wide as the cone at the far end of its stretch, the stretches doubling in length.
-    /// </summary>
-    private static bool IsTeamMateInCone(
-        Frame frame, LivingTeamMate mates, FixedVector3 muzzle, FixedVector3 direction, Fixed spreadTan, Fixed reach)
+    /// <summary>Whether the body of a living team mate touches the cone of the shot.</summary>
+    private static bool IsTeamMateInCone(Frame frame, LivingTeamMate mates, in ShotCone cone)
     {
-        Fixed near = 0;
-        Fixed far = FixedMath.Min(1, reach);
-        while (near < reach)
+        (FixedVector3 centre, Fixed radius) = cone.bounds;
+        using var near = frame.OverlapSphereEntities(centre, radius, MagicNumbers.allUnitsLayerMask, mates);
+        foreach (Hit hit in near)
         {
-            Fixed radius = far * spreadTan;
-            FixedVector3 from = muzzle + direction * near;
-            using (var touching = frame.OverlapSphereEntities(from, radius, MagicNumbers.allUnitsLayerMask, mates))
-            {
-                foreach (Hit _ in touching)
-                    return true;
-            }
-            using (var swept = frame.SphereCastAll(from, muzzle + direction * far, radius, MagicNumbers.allUnitsLayerMask))
-            {
-                foreach (Hit hit in swept)
-                {
-                    if (!hit.isStatic && mates.Accepts(frame, hit.entity))
-                        return true;
-                }
-            }
-            near = far;
-            far = FixedMath.Min(far * 2, reach);
+            GetBodyAxis(frame, hit.entity, out FixedVector3 from, out FixedVector3 to, out Fixed bodyRadius);
+            if (cone.Touches(from, to, bodyRadius))
+                return true;
         }
         return false;
     }
+
+    /// <summary>
+    /// The segment whose points within the radius make the collider where it stands: a capsule's axis, a ball's centre. A
+    /// box counts as the ball round it.
+    /// </summary>
+    private static void GetBodyAxis(Frame frame, EntityId entity, out FixedVector3 from, out FixedVector3 to, out Fixed radius)
+    {
+        Shape shape = frame.Get<Collider>(entity).shape;
+        FixedQuaternion rotation = frame.Get<FixedTransform>(entity).rotation;
+        FixedVector3 centre = frame.Get<FixedTransform>(entity).position + Turn(rotation, shape.offset);
+        from = to = centre;
+        switch (shape.kind)
+        {
+            case ShapeKind.Capsule:
+                FixedVector3 half = Turn(rotation, Turn(shape.rotation, FixedVector3.up)) * FixedMath.Max(0, shape.height / 2 - shape.radius);
+                from = centre - half;
+                to = centre + half;
+                radius = shape.radius;
+                break;
+            case ShapeKind.Box:
+                radius = (shape.size / 2).length;
+                break;
+            default:
+                radius = shape.radius;
+                break;
+        }
+    }
+
+    /// <summary>A rotation of all zeros, as data may leave it, turns nothing.</summary>
+    private static FixedVector3 Turn(FixedQuaternion rotation, FixedVector3 vector) =>
+        (rotation.x.raw | rotation.y.raw | rotation.z.raw) == 0 ? vector : rotation * vector;
 
     /// <summary>A living unit with health of the source's team, other than the source and its vehicle.</summary>
     private readonly struct LivingTeamMate(EntityId source) : IEntityTest

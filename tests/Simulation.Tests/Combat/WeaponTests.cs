@@ -94,6 +94,50 @@ public class WeaponTests
 
     private static Fixed Centimetres(int value) => Fixed.Ratio(value, 100);
 
+    /// <summary>
+    /// The wide-spread guns hold automatic fire for a team mate whose body the cone of their next shot touches, and only for
+    /// one: the cone is as wide as the spread at the weapon's recoil, runs from the weapon point along the look, and goes on
+    /// past a target that does not take the whole spread. The hero looks straight ahead, mostly at an enemy, and the mate stands
+    /// 5 cm inside or outside the cone's edge (its body's surface to the edge, across the look), or at a place on the look.
+    /// In the last row the look runs past an enemy beside it, and the mate stands on the line to that enemy, far outside
+    /// the rifle's narrow cone.
+    /// </summary>
+    [Theory]
+    [InlineData("Shotgun", false, 0, 8, 1100, -5, true, true), InlineData("Shotgun", false, 0, 8, 1100, 5, true, false)]
+    [InlineData("Shotgun", false, 0, 8, 500, -5, true, true), InlineData("Shotgun", false, 0, 8, 500, 5, true, false)]
+    [InlineData("Shotgun", false, 0, 8, 400, 0, false, true), InlineData("Shotgun", false, 0, 8, 1300, 0, false, true)]
+    [InlineData("Shotgun", false, 0, 8, -150, 0, false, false), InlineData("Shotgun", false, 0, 8, 30, 110, false, false)]
+    [InlineData("Smg", false, 0, 10, 600, -5, true, true), InlineData("Smg", false, 0, 10, 600, 5, true, false)]
+    [InlineData("Smg", true, 0, 10, 900, -5, true, true), InlineData("Smg", true, 0, 10, 900, 5, true, false)]
+    [InlineData("Smg", true, 0, 10, 1200, -5, true, true), InlineData("Smg", true, 0, 10, 1200, 5, true, false)]
+    [InlineData("Minigun", false, 0, 15, 1000, -5, true, true), InlineData("Minigun", false, 0, 15, 1000, 5, true, false)]
+    [InlineData("Minigun", true, 0, 15, 1000, -5, true, true), InlineData("Minigun", true, 0, 15, 1000, 5, true, false)]
+    [InlineData("Minigun", true, 0, 15, 1500, -5, true, true), InlineData("Minigun", true, 0, 15, 1500, 5, true, false)]
+    [InlineData("Rifle", false, 150, 8, 400, 68, false, false)]
+    public void Auto_fire_holds_for_a_team_mate_in_the_cone_of_its_spread_and_for_no_other(
+        string weapon, bool atFullRecoil, int enemyCmX, int enemyZ, int mateCmZ, int sideCm, bool fromEdge, bool holds)
+    {
+        var arena = new Arena(weapon);
+        var gun = (BulletWeaponConfig)arena.frame.Get(arena.inventory.weapons[0].config);
+        if (atFullRecoil)
+            arena.inventory.weapons[0].recoil = gun.recoilMax;
+        arena.frame.Get<FixedTransform>(arena.AddUnit(0, 0)).position = new(Centimetres(enemyCmX), 0, enemyZ);
+        arena.input.lookDirection = new FixedVector3(0, 0, enemyZ);
+
+        // The look runs straight ahead through the weapon point, 8 cm right of the hero and 30 cm ahead; the mate's
+        // body is a capsule of radius 0.5 m whose axis meets the look's height.
+        double spread = (Arena.Real(gun.spreadAngle) + (atFullRecoil ? Arena.Real(gun.recoilSpreadAngleMax) : 0)) * Math.PI / 180;
+        double ahead = mateCmZ / 100.0 - 0.3;
+        double side = sideCm / 100.0 + (fromEdge ? ahead * Math.Tan(spread) + 0.5 / Math.Cos(spread) : 0);
+        EntityId mate = arena.AddUnit(0, 0, team: 1);
+        arena.frame.Get<FixedTransform>(mate).position =
+            new FixedVector3(Fixed.FromRaw((long)Math.Round((0.08 + side) * 65536)), 0, Centimetres(mateCmZ));
+        arena.Run(0);
+
+        Assert.Equal(holds, arena.Count<EventOnWeaponHitStarted>() == 0);
+    }
+
+
     [Fact]
     public void Bullets_pass_through_corpses_and_kill_once()
     {

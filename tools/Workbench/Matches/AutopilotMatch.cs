@@ -19,6 +19,7 @@ sealed class AutopilotMatch
     readonly bool isIdle;
     readonly FallRecorder fallen;
     readonly FriendlyFireRecorder friendlyFire;
+    readonly AutoFireHoldRecorder holds;
 
     public AutopilotMatch(AssetDatabase assets, MatchRequest request)
     {
@@ -31,6 +32,7 @@ sealed class AutopilotMatch
         runner.gameStarted += _ => game.AddPlayer(0, player);
         fallen = new FallRecorder(game);
         friendlyFire = new FriendlyFireRecorder(game);
+        holds = new AutoFireHoldRecorder(game);
     }
 
     const int ResultDelayTicks = 10 * MatchSetup.TicksPerSecond;
@@ -49,6 +51,7 @@ sealed class AutopilotMatch
             peakEntities = Math.Max(peakEntities, frame.entityCount);
             fallen.Watch(playerEntity);
             friendlyFire.Watch(playerEntity);
+            holds.Watch(playerEntity);
             outcome = Outcome();
         }
         while (outcome == null);
@@ -64,7 +67,7 @@ sealed class AutopilotMatch
         HeroBattleStat[] stats = frame.List(frame.gameController.heroBattleStats).ToArray();
         return new MatchReport(outcome, frame.tick, $"{frame.Checksum():x16}", Backpack(), Experience(),
             stats.Sum(row => row.kills), ByHero(stats, row => (int)row.damage), ByHero(stats, row => row.kills), heroesLost, fallen.falls,
-            fallen.damageTaken, friendlyFire.byHero, peakEntities,
+            fallen.damageTaken, friendlyFire.byHero, holds.byHero, peakEntities,
             meter.meanMs, meter.p99Ms, meter.bytesPerTick);
     }
 

@@ -13,6 +13,10 @@ sealed record MatchRequest(
 /// The part of <paramref name="damageTaken"/> that the squad's own heroes dealt, by hero and by why the shot hit a squad
 /// mate (see <see cref="FriendlyFireRecorder"/>).
 /// </param>
+/// <param name="autoFireHolds">
+/// For each hero of the squad, its automatic shots and the holds for a squad mate, each judged by a test of the whole cone
+/// of the shot (see <see cref="AutoFireHoldRecorder"/>).
+/// </param>
 /// <param name="loot">The backpack at the end, by item id.</param>
 sealed record MatchReport(
     string outcome,
@@ -27,6 +31,7 @@ sealed record MatchReport(
     List<HeroFall> falls,
     SortedDictionary<string, int> damageTaken,
     SortedDictionary<string, SortedDictionary<string, int>> friendlyFire,
+    SortedDictionary<string, AutoFireHolds> autoFireHolds,
     int peakEntities,
     double meanTickMs,
     double p99TickMs,
