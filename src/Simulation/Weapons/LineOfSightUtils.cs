@@ -61,11 +61,11 @@ public static class LineOfSightUtils
     }
 
     /// <summary>
-    /// Whether a shot fired now would meet no living team mate on its way, where the line to the target cannot tell: a
-    /// team mate that holds the weapon point in its body (a cast misses what it starts in, a bullet does not), or one whose
-    /// body the cone of the shot touches: it follows the look and not the line to the target, is as wide as the spread of
-    /// the next shot (its recoil now included), and goes on past the target as far as the bullets fly unless the target's
-    /// body takes the whole spread. Shots of weapons other than straight-flying guns are only checked at the weapon point.
+    /// Whether a shot fired now would meet no living team mate on its way: none that holds the weapon point in its body
+    /// (a cast misses what it starts in, a bullet does not), and none whose body the cone of the shot touches. The cone
+    /// follows the look and not the line to the target, is as wide as the spread of the next shot (its recoil now
+    /// included), and goes on past the target as far as the bullets fly unless the target's body takes the whole spread.
+    /// Shots of weapons other than straight-flying guns are only checked at the weapon point.
     /// </summary>
     public static bool IsShotPathClearOfTeamMates(Frame frame, WeaponConfig config, EntityId sourceEntity, EntityId targetEntity)
     {
@@ -73,20 +73,24 @@ public static class LineOfSightUtils
             return true;
         WeaponHitUtils.CalculateAttackAction(frame, sourceEntity, config, out FixedVector3 muzzle, out EntityActionTarget aim);
         var mates = new LivingTeamMate(sourceEntity);
-        using (var inside = frame.OverlapSphereEntities(muzzle, 0, MagicNumbers.allUnitsLayerMask, mates))
+        if (!FliesStraight(frame, config) || aim.vec3 == FixedVector3.zero)
         {
+            using var inside = frame.OverlapSphereEntities(muzzle, 0, MagicNumbers.allUnitsLayerMask, mates);
             foreach (Hit _ in inside)
                 return false;
-        }
-        if (!FliesStraight(frame, config) || aim.vec3 == FixedVector3.zero)
             return true;
+        }
         var gun = (BulletWeaponConfig)config;
         BulletConfig bullet = frame.Get(gun.bulletConfig);
 
+        // The cone starts at the weapon point, so it also finds a team mate that holds it. Only when a team mate stands in
+        // the whole reach does it matter where the shot's way ends.
         Fixed spread = WeaponHitUtils.GetShotSpread(frame, sourceEntity, config) * FixedMath.degreesToRadians;
         var cone = new ShotCone(muzzle, aim.vec3.normalized, spread, GetShotReach(frame, gun, bullet));
-        cone = cone with { length = GetPathEnd(frame, sourceEntity, targetEntity, cone) };
-        return !IsTeamMateInCone(frame, mates, cone);
+        if (!IsTeamMateInCone(frame, mates, cone))
+            return true;
+        Fixed end = GetPathEnd(frame, sourceEntity, targetEntity, cone);
+        return end < cone.length && !IsTeamMateInCone(frame, mates, cone with { length = end });
     }
 
     /// <summary>A gun whose bullets fly straight, not lobbed.</summary>
@@ -178,7 +182,8 @@ public static class LineOfSightUtils
         switch (shape.kind)
         {
             case ShapeKind.Capsule:
-                FixedVector3 half = Turn(rotation, Turn(shape.rotation, FixedVector3.up)) * FixedMath.Max(0, shape.height / 2 - shape.radius);
+                FixedVector3 axis = Turn(rotation, Turn(shape.rotation, FixedVector3.up));
+                FixedVector3 half = axis * FixedMath.Max(0, shape.height / 2 - shape.radius);
                 from = centre - half;
                 to = centre + half;
                 radius = shape.radius;
