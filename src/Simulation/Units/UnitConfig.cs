@@ -17,11 +17,4 @@ public sealed class UnitConfig : Asset
     /// <summary>Seconds between the AI's searches; 0 takes the default.</summary>
     [InRange(0)]
     public Fixed targetSearchDelay;
-
-    /// <summary>
-    /// How much each level adds to the unit's maximum health, as a share of its health at level 0: with the usual tenth,
-    /// level 10 has twice the health of level 0.
-    /// </summary>
-    [InRange(0)]
-    public Fixed healthGrowthPerLevel = Fixed.tenth;
 }

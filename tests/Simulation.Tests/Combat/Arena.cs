@@ -118,7 +118,6 @@ internal sealed class Arena : IEventSink
         AssetDatabase loaded = AssetDatabase.Load(folder, typeof(Unit).Assembly);
         loaded.AddJson(
             ("Dummy", """{ "type": "UnitConfig", "tags": "Bio" }"""),
-            ("Grower", """{ "type": "UnitConfig", "tags": "Bio", "healthGrowthPerLevel": 0.25 }"""),
             ("Arena", """
                 { "type": "Map", "ground": { "layer": 10 },
                   "colliders": [{ "shape": { "kind": "Box", "size": [20, 8, 1] }, "position": [0, 0, -5.5], "layer": 11 }] }

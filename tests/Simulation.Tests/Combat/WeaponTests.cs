@@ -242,20 +242,6 @@ public class WeaponTests
         Assert.Equal(0, arena.inventory.currentWeaponIndex);
     }
 
-    /// <summary>A unit kind grows by a tenth of its health a level unless its config says otherwise, up to level 10.</summary>
-    [Theory]
-    [InlineData("Dummy", 0, 1000), InlineData("Dummy", 10, 2000), InlineData("Grower", 4, 2000), InlineData("Grower", 10, 3500)]
-    [InlineData("Grower", 12, 3500)]
-    public void Each_level_adds_its_kinds_growth_to_the_maximum_health(string kind, int level, int healthMax)
-    {
-        var arena = new Arena();
-        EntityId unit = arena.AddUnit(0, 5);
-        arena.frame.Get<Unit>(unit) = new Unit { config = new(kind), level = level };
-        UnitLevelHealthUtils.ApplyMaxHealthFromUnitLevel(arena.frame, unit);
-        Health health = arena.frame.Get<Health>(unit);
-        Assert.Equal((healthMax, healthMax), (Math.Round(Arena.Real(health.healthMax)), Math.Round(Arena.Real(health.health))));
-    }
-
     [Fact]
     public void Every_hit_restarts_the_pause_before_regeneration()
     {

@@ -9,7 +9,6 @@ namespace Velkas.Client.App.HeroesUi;
 public static class HeroInfoStatsUtils
 {
     public const string WeaponsAssetRoot = "Game/Weapons/";
-    const int MaxHealthLevel = 10;
 
     public static bool TryGetScaledMaxHealth(string? prototypeName, int heroLevel, out float health)
     {
@@ -22,9 +21,9 @@ public static class HeroInfoStatsUtils
         return true;
     }
 
-    /// <summary>Each level adds a tenth of the base, up to twice the base at level 10.</summary>
+    /// <summary>Each level adds a tenth of the base, up to twice the base at level 10: the growth a unit gets at its spawn.</summary>
     public static float ScaledMaxHealthFromBase(float baseHealthMax, int level) =>
-        baseHealthMax <= 0 ? 0 : baseHealthMax * (1 + 0.1f * Math.Clamp(level, 0, MaxHealthLevel));
+        baseHealthMax <= 0 ? 0 : baseHealthMax * (1 + MagicNumbers.unitMaxHealthBonusPerLevel * Math.Clamp(level, 0, MagicNumbers.maxUnitLevel));
 
     public static bool TryGetFirstWeaponDps(string? weaponId, int weaponTierIndex, out float dps)
     {
