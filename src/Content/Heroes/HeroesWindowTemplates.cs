@@ -22,7 +22,7 @@ public static class HeroesWindowTemplates
             Spacer(),
             Button(Row(Icon(Glyphs.reload, 4 * Step), Label("Shuffle")).Spaced(Step), Theme.line, out window.randomizeDeckButton),
             Button(Row(Icon(Glyphs.backpack, 4 * Step), Label("Inventory")).Spaced(Step), Theme.line, out window.inventoryButton),
-            GlyphButton(Glyphs.close, out window.closeButton));
+            GlyphButton(Glyphs.close, out window.closeButton).Holding(KeyLabel("Esc").At(bottomRight, 2 * Step, -Step)));
 
         var slots = Row(Slot(window), Slot(window), Slot(window)).Spaced(3 * Step);
         var squad = Column(
